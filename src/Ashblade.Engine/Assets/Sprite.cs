@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Ashblade.Engine;
+
+/// <summary>
+/// A picture cut from an image (usually an atlas page). The pivot is normalised, measured from the
+/// bottom-left corner of the cut; world size is the cut's pixel size divided by <see cref="PixelsPerUnit"/>.
+/// </summary>
+public sealed class Sprite
+{
+    /// <summary>At the game's camera, one world unit covers 100 design pixels.</summary>
+    public const float DefaultPixelsPerUnit = 100f;
+
+    public Sprite(string name, Image texture, RectInt source, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Name = name;
+        Texture = texture;
+        Source = source;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>A sprite covering a whole image, pivot in the centre.</summary>
+    public static Sprite FromImage(Image image, float pixelsPerUnit = DefaultPixelsPerUnit) =>
+        new(image.Name, image, new RectInt(0, 0, image.Width, image.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
+
+    public string Name { get; }
+    public Image Texture { get; internal set; }
+    public RectInt Source { get; internal set; }
+    public Vector2 Pivot { get; }
+    public float PixelsPerUnit { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
+
+    /// <summary>Moves the sprite onto an atlas page once packing has placed it.</summary>
+    public void Relocate(Image page, RectInt source)
+    {
+        if (source.Width != Source.Width || source.Height != Source.Height)
+        {
+            throw new ArgumentException($"sprite \"{Name}\" cannot change size when relocated");
+        }
+        Texture = page;
+        Source = source;
+    }
+
+    public override string ToString() => Name;
+}
