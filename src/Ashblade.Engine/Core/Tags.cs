@@ -1,0 +1,6 @@
+namespace Ashblade.Engine;
+
+public static class Tags
+{
+    public const string Untagged = "Untagged";
+}

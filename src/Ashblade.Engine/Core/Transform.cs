@@ -1,0 +1,264 @@
+using System.Numerics;
+
+namespace Ashblade.Engine;
+
+public enum Space
+{
+    Self,
+    World,
+}
+
+/// <summary>
+/// Position, rotation and scale of an object in a parent chain. Rotations are Euler angles in degrees,
+/// applied z first, then x, then y (y is the vertical axis). A yaw of 180° mirrors the object: its own x axis
+/// then points along world −x, so movement "along its own x axis" follows the facing. Euler angles read back
+/// normalised to [0, 360).
+/// </summary>
+public sealed class Transform : Component
+{
+    private readonly List<Transform> _children = [];
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Vector3 _localEuler;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    public Transform? Parent => _parent;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>Index among the parent's children (draw order for UI); 0 for a root.</summary>
+    public int SiblingIndex => _parent is null ? 0 : _parent._children.IndexOf(this);
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => _localEuler;
+        set
+        {
+            _localEuler = Angles.Normalize(value);
+            _localRotation = Angles.ToQuaternion(_localEuler);
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            _localEuler = Angles.FromQuaternion(_localRotation);
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
+        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => _parent is null ? _localEuler : Angles.FromQuaternion(Rotation);
+        set
+        {
+            if (_parent is null)
+            {
+                LocalEulerAngles = value;
+            }
+            else
+            {
+                Rotation = Angles.ToQuaternion(Angles.Normalize(value));
+            }
+        }
+    }
+
+    /// <summary>Scale in world space, ignoring any skew that rotated parents would add.</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    /// <summary>The object's own x axis in world space.</summary>
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Position + Vector3.Transform(local * LossyScale, Rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector3 scale = LossyScale;
+        Vector3 unrotated = Vector3.Transform(world - Position, Quaternion.Inverse(Rotation));
+        return new Vector3(SafeDivide(unrotated.X, scale.X), SafeDivide(unrotated.Y, scale.Y), SafeDivide(unrotated.Z, scale.Z));
+    }
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>Rotates by Euler angles in degrees, about the object's own axes by default.</summary>
+    public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
+    {
+        // Turning a flat actor about the vertical axis is the common case: keep it exact so facing tests
+        // such as "yaw is exactly 180" hold after any number of turns.
+        if (relativeTo == Space.Self && eulerDegrees.X == 0f && eulerDegrees.Z == 0f && _localEuler.X == 0f && _localEuler.Z == 0f)
+        {
+            LocalEulerAngles = _localEuler + new Vector3(0f, eulerDegrees.Y, 0f);
+            return;
+        }
+        Quaternion delta = Angles.ToQuaternion(eulerDegrees);
+        if (relativeTo == Space.Self)
+        {
+            LocalRotation = _localRotation * delta;
+        }
+        else
+        {
+            Rotation = delta * Rotation;
+        }
+    }
+
+    public void Rotate(float x, float y, float z, Space relativeTo = Space.Self) => Rotate(new Vector3(x, y, z), relativeTo);
+
+    /// <summary>Moves along the object's own axes (default) or the world axes.</summary>
+    public void Translate(Vector3 offset, Space relativeTo = Space.Self)
+    {
+        Position += relativeTo == Space.Self ? TransformDirection(offset) : offset;
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Re-parents; with <paramref name="worldPositionStays"/> the object keeps its world placement.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent)
+        {
+            return;
+        }
+        for (Transform? p = parent; p is not null; p = p._parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"{Name} cannot become a child of its own descendant");
+            }
+        }
+        Vector3 worldPosition = Position;
+        Quaternion worldRotation = Rotation;
+        Vector3 worldScale = LossyScale;
+        _parent?._children.Remove(this);
+        _parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = worldPosition;
+            Rotation = worldRotation;
+            Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+        }
+        GameObject.RefreshLive();
+    }
+
+    /// <summary>Moves this object to position <paramref name="index"/> among its siblings (UI draw order).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is null)
+        {
+            return;
+        }
+        _parent._children.Remove(this);
+        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>A direct or deeper child by name, or a slash path such as "Body/Arm".</summary>
+    public Transform? Find(string path)
+    {
+        Transform current = this;
+        foreach (Range part in path.AsSpan().Split('/'))
+        {
+            ReadOnlySpan<char> segment = path.AsSpan()[part];
+            Transform? next = null;
+            foreach (Transform child in current._children)
+            {
+                if (segment.SequenceEqual(child.Name))
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            current = next;
+        }
+        return current;
+    }
+
+    public Transform Root()
+    {
+        Transform t = this;
+        while (t._parent is not null)
+        {
+            t = t._parent;
+        }
+        return t;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (Transform? p = this; p is not null; p = p._parent)
+        {
+            if (p == other)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal List<Transform> ChildList => _children;
+
+    internal void DetachFromParentForDestroy()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void CopyLocalFrom(Transform source)
+    {
+        _localPosition = source._localPosition;
+        _localEuler = source._localEuler;
+        _localRotation = source._localRotation;
+        _localScale = source._localScale;
+    }
+
+    internal void AddChildForCopy(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
+    }
+
+    private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;
+}

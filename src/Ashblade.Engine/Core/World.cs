@@ -1,0 +1,275 @@
+namespace Ashblade.Engine;
+
+/// <summary>
+/// The running game: every live object, the systems and the frame. One world runs at a time (<see cref="Current"/>).
+///
+/// Order of one frame (<see cref="Step"/>):
+///  1. input: events the host queued since the last frame become this frame's input;
+///  2. time: the real step is clamped to <see cref="Time.MaximumDeltaTime"/> and scaled by the time scale;
+///  3. UI input: a press on an interactable button is taken by it; a release over the same button clicks it;
+///  4. start: every behaviour enabled since the last start pass starts (objects those starts create start too);
+///  5. physics: as many fixed steps of 0.02 game seconds as the frame's game time holds (at most
+///     <see cref="MaxPhysicsStepsPerFrame"/>, the rest dropped): fixed updates, then bodies move and contacts fire;
+///  6. updates;
+///  7. delayed and repeated calls that fell due (only when game time moved);
+///  8. routines that are due;
+///  9. animation (events fire here) and particles;
+/// 10. end-of-frame updates (late updates);
+/// 11. camera visibility: objects whose renderers left every camera view hear of it;
+/// 12. destruction: delayed destroys that fell due, then everything destroyed during the frame
+///     (disable, then destroy callbacks);
+/// 13. scene load, if one was asked for (the new scene's objects wake at once, start next frame);
+/// 14. audio bookkeeping; the frame counter advances.
+/// Objects created during a frame wake and enable inside their creation, and start at the next start pass.
+/// </summary>
+public sealed class World
+{
+    public const int MaxPhysicsStepsPerFrame = 4;
+
+    private readonly List<GameObject> _objects = [];
+    private double _physicsAccumulator;
+    private int _pendingLoad = -1;
+    private SceneLoadOperation? _pendingOperation;
+
+    private World()
+    {
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler();
+        Calls = new ScheduledCalls();
+        Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem();
+        Rendering = new RenderSystem();
+        Ui = new UiSystem();
+        Audio = new AudioSystem();
+    }
+
+    public static World? Current { get; private set; }
+
+    /// <summary>Starts a fresh world and makes it current; the engine's clocks and input start from zero.</summary>
+    public static World Create()
+    {
+        Current?.Shutdown();
+        Time.Reset();
+        Input.Reset();
+        SceneManager.ActiveScene = Scene.None;
+        var world = new World();
+        Current = world;
+        return world;
+    }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal ScheduledCalls Calls { get; }
+
+    public PhysicsWorld Physics { get; }
+    public AnimationSystem Animation { get; }
+    public RenderSystem Rendering { get; }
+    public UiSystem Ui { get; }
+    public AudioSystem Audio { get; }
+
+    /// <summary>Every object in the world, live or not (templates are not in any world).</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    public int BehaviourUpdateCount => Lifecycle.UpdateCount;
+
+    public int RunningRoutineCount => Routines.Count;
+
+    /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
+    public void Step(float realDeltaSeconds)
+    {
+        if (Current != this)
+        {
+            throw new InvalidOperationException("only the current world can run");
+        }
+        Input.BeginFrame();
+        Time.BeginFrame(realDeltaSeconds);
+        DebugDraw.BeginFrame();
+
+        Ui.ProcessInput();
+        Lifecycle.RunStarts();
+        RunPhysics();
+        Lifecycle.RunUpdates();
+        Calls.RunFrame();
+        Routines.RunFrame();
+        Animation.Update(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        Rendering.SimulateParticles(Time.FrameDeltaTime, Time.UnscaledDeltaTime);
+        Lifecycle.RunLateUpdates();
+        Rendering.UpdateVisibility();
+        Lifecycle.CollectDueDestroys();
+        Lifecycle.FlushDestroys();
+        Lifecycle.Compact();
+        RunPendingLoad();
+        Audio.Update(Time.UnscaledDeltaTime);
+        Time.EndFrame();
+    }
+
+    private void RunPhysics()
+    {
+        _physicsAccumulator += Time.FrameDeltaTime;
+        int steps = 0;
+        while (_physicsAccumulator >= Time.FixedDeltaTime - Time.Epsilon)
+        {
+            if (steps == MaxPhysicsStepsPerFrame)
+            {
+                _physicsAccumulator = 0; // cap the catch-up so a stall cannot snowball
+                break;
+            }
+            _physicsAccumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.EnterFixedStep();
+            try
+            {
+                Lifecycle.RunFixedUpdates();
+                Routines.RunPhysicsStep();
+                Physics.Step(Time.FixedDeltaTime);
+            }
+            finally
+            {
+                Time.LeaveFixedStep();
+            }
+        }
+    }
+
+    internal void RequestLoad(int buildIndex, SceneLoadOperation? operation)
+    {
+        _pendingLoad = buildIndex;
+        _pendingOperation = operation;
+    }
+
+    /// <summary>Loads a scene at once (hosts use it for the first scene).</summary>
+    public void LoadSceneNow(int buildIndex)
+    {
+        if (!SceneManager.TryGet(buildIndex, out string name, out Action build))
+        {
+            Log.Error($"no scene at build index {buildIndex}");
+            return;
+        }
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            if (i >= _objects.Count)
+            {
+                continue;
+            }
+            GameObject go = _objects[i];
+            if (go.Transform.Parent is null && !go.IsPersistent)
+            {
+                Lifecycle.DestroyNow(go);
+            }
+        }
+        Lifecycle.Compact();
+        SceneManager.ActiveScene = new Scene(buildIndex, name);
+        Lifecycle.SuspendWake();
+        try
+        {
+            build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"building scene {name} failed: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            Lifecycle.ResumeWake();
+        }
+    }
+
+    private void RunPendingLoad()
+    {
+        if (_pendingLoad < 0)
+        {
+            return;
+        }
+        SceneLoadOperation? op = _pendingOperation;
+        if (op is not null && (op.Progress < 0.9f || !op.AllowSceneActivation))
+        {
+            // Preparing: progress climbs over a few frames so a loading screen can show it.
+            op.Progress = Math.Min(0.9f, op.Progress + 0.3f);
+            return;
+        }
+        int index = _pendingLoad;
+        _pendingLoad = -1;
+        _pendingOperation = null;
+        LoadSceneNow(index);
+        if (op is not null)
+        {
+            op.Progress = 1f;
+            op.IsDone = true;
+        }
+    }
+
+    /// <summary>Destroys every object, persistent ones too (the host is closing or starting over).</summary>
+    public void Shutdown()
+    {
+        for (int i = _objects.Count - 1; i >= 0; i--)
+        {
+            if (i < _objects.Count && _objects[i].Transform.Parent is null)
+            {
+                Lifecycle.DestroyNow(_objects[i]);
+            }
+        }
+        if (Current == this)
+        {
+            Current = null;
+        }
+    }
+
+    internal void Register(GameObject go) => _objects.Add(go);
+
+    internal void Unregister(GameObject go)
+    {
+        int i = _objects.LastIndexOf(go);
+        if (i >= 0)
+        {
+            _objects.RemoveAt(i);
+        }
+    }
+
+    internal GameObject? FindWithTag(string tag)
+    {
+        foreach (GameObject go in _objects)
+        {
+            if (go.IsLive && go.CompareTag(tag))
+            {
+                return go;
+            }
+        }
+        return null;
+    }
+
+    internal void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        foreach (GameObject go in _objects)
+        {
+            if (go.IsLive && go.CompareTag(tag))
+            {
+                results.Add(go);
+            }
+        }
+    }
+
+    /// <summary>Live objects with this tag.</summary>
+    public int CountWithTag(string tag)
+    {
+        int n = 0;
+        foreach (GameObject go in _objects)
+        {
+            if (go.IsLive && go.CompareTag(tag))
+            {
+                n++;
+            }
+        }
+        return n;
+    }
+
+    internal GameObject? FindByName(string name)
+    {
+        foreach (GameObject go in _objects)
+        {
+            if (go.IsLive && go.Name == name)
+            {
+                return go;
+            }
+        }
+        return null;
+    }
+}

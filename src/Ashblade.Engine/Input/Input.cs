@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace Ashblade.Engine;
+
+/// <summary>
+/// The input of the current frame, written by the host before the frame runs. The screen is the game view at
+/// the design resolution (1280×720) whatever the window's size; pointer positions are in its pixels with the
+/// origin at the bottom-left corner. A press that an interactable UI button takes is not a play-field press:
+/// <see cref="GetPointerDown"/> is then false, while <see cref="RawPointerDown"/> still tells the UI.
+/// </summary>
+public static class Input
+{
+    public const int DesignWidth = 1280;
+    public const int DesignHeight = 720;
+
+    private static readonly bool[] Held = new bool[(int)Key.Count];
+    private static readonly bool[] Down = new bool[(int)Key.Count];
+    private static readonly bool[] Up = new bool[(int)Key.Count];
+    private static readonly bool[] NextDown = new bool[(int)Key.Count];
+    private static readonly bool[] NextUp = new bool[(int)Key.Count];
+    private static readonly bool[] NextHeld = new bool[(int)Key.Count];
+    private static bool _nextPointerDown;
+    private static bool _nextPointerUp;
+    private static bool _nextPointerHeld;
+    private static Vector2 _nextPointerPosition;
+
+    public static int ScreenWidth => DesignWidth;
+
+    public static int ScreenHeight => DesignHeight;
+
+    /// <summary>The primary pointer (touch or left mouse button) went down this frame, outside any UI button.</summary>
+    public static bool GetPointerDown() => RawPointerDown && !PointerTakenByUi;
+
+    /// <summary>The primary pointer is held.</summary>
+    public static bool GetPointer() => PointerHeld;
+
+    /// <summary>The primary pointer was released this frame.</summary>
+    public static bool GetPointerUp() => PointerUp;
+
+    public static bool RawPointerDown { get; private set; }
+
+    public static bool PointerHeld { get; private set; }
+
+    public static bool PointerUp { get; private set; }
+
+    /// <summary>Pointer position in design pixels, origin bottom-left.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Set by the UI when this frame's press landed on an interactable button.</summary>
+    public static bool PointerTakenByUi { get; internal set; }
+
+    public static bool GetKeyDown(Key key) => Down[(int)key];
+
+    public static bool GetKey(Key key) => Held[(int)key];
+
+    public static bool GetKeyUp(Key key) => Up[(int)key];
+
+    /// <summary>Any key went down this frame.</summary>
+    public static bool AnyKeyDown { get; private set; }
+
+    // ---- host side: events gathered between frames, applied at the start of the next frame ----
+
+    /// <summary>A key press; a press and release inside one frame still counts as a press.</summary>
+    public static void QueueKeyDown(Key key)
+    {
+        if (key is > Key.None and < Key.Count)
+        {
+            NextDown[(int)key] = true;
+            NextHeld[(int)key] = true;
+        }
+    }
+
+    public static void QueueKeyUp(Key key)
+    {
+        if (key is > Key.None and < Key.Count)
+        {
+            NextUp[(int)key] = true;
+            NextHeld[(int)key] = false;
+        }
+    }
+
+    public static void QueuePointerDown(Vector2 designPosition)
+    {
+        _nextPointerDown = true;
+        _nextPointerHeld = true;
+        _nextPointerPosition = designPosition;
+    }
+
+    public static void QueuePointerUp(Vector2 designPosition)
+    {
+        _nextPointerUp = true;
+        _nextPointerHeld = false;
+        _nextPointerPosition = designPosition;
+    }
+
+    public static void QueuePointerMove(Vector2 designPosition) => _nextPointerPosition = designPosition;
+
+    /// <summary>Forgets held keys and the pointer (the window lost focus).</summary>
+    public static void ReleaseAll()
+    {
+        Array.Clear(NextHeld);
+        _nextPointerHeld = false;
+    }
+
+    /// <summary>Makes the queued events this frame's input. Called by the world at the start of each frame.</summary>
+    internal static void BeginFrame()
+    {
+        bool any = false;
+        for (int i = 0; i < Held.Length; i++)
+        {
+            Down[i] = NextDown[i];
+            Up[i] = NextUp[i];
+            Held[i] = NextHeld[i] || NextDown[i];
+            any |= NextDown[i];
+            NextDown[i] = false;
+            NextUp[i] = false;
+        }
+        AnyKeyDown = any;
+        RawPointerDown = _nextPointerDown;
+        PointerUp = _nextPointerUp;
+        PointerHeld = _nextPointerHeld || _nextPointerDown;
+        PointerPosition = _nextPointerPosition;
+        PointerTakenByUi = false;
+        _nextPointerDown = false;
+        _nextPointerUp = false;
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(Held);
+        Array.Clear(Down);
+        Array.Clear(Up);
+        Array.Clear(NextDown);
+        Array.Clear(NextUp);
+        Array.Clear(NextHeld);
+        _nextPointerDown = _nextPointerUp = _nextPointerHeld = false;
+        _nextPointerPosition = Vector2.Zero;
+        RawPointerDown = PointerUp = PointerHeld = PointerTakenByUi = AnyKeyDown = false;
+        PointerPosition = Vector2.Zero;
+    }
+}

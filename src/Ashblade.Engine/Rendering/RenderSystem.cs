@@ -1,0 +1,132 @@
+namespace Ashblade.Engine;
+
+/// <summary>The live renderers and cameras of a world: what the host draws, in draw order.</summary>
+public sealed class RenderSystem
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Behaviour> _behaviourScratch = [];
+    private readonly DrawOrder _drawOrder = new();
+    private long _sequence;
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (Camera c in _cameras)
+            {
+                if (c.Enabled && (best is null || c.Depth < best.Depth))
+                {
+                    best = c;
+                }
+            }
+            return best;
+        }
+    }
+
+    /// <summary>Fills <paramref name="drawList"/> with drawable renderers back to front: sorting layer, order, then creation.</summary>
+    public void CollectDrawList(List<Renderer> drawList)
+    {
+        drawList.Clear();
+        foreach (Renderer r in _renderers)
+        {
+            if (r.IsDrawable)
+            {
+                drawList.Add(r);
+            }
+        }
+        drawList.Sort(_drawOrder);
+    }
+
+    internal void Add(Renderer r)
+    {
+        r.Sequence = ++_sequence;
+        _renderers.Add(r);
+    }
+
+    internal void Remove(Renderer r) => _renderers.Remove(r);
+
+    internal void AddCamera(Camera c) => _cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => _cameras.Remove(c);
+
+    internal void SimulateParticles(float scaledDelta, float unscaledDelta)
+    {
+        for (int i = 0; i < _renderers.Count; i++)
+        {
+            if (_renderers[i] is ParticleSystem ps)
+            {
+                ps.Simulate(scaledDelta, unscaledDelta);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Tells objects when their renderers come into or leave every camera's view. A hidden renderer
+    /// counts as unseen. Called once per frame after the late updates.
+    /// </summary>
+    internal void UpdateVisibility()
+    {
+        int count = _renderers.Count;
+        for (int i = 0; i < count && i < _renderers.Count; i++)
+        {
+            Renderer r = _renderers[i];
+            bool seen = false;
+            if (r.Enabled)
+            {
+                Bounds b = r.Bounds;
+                foreach (Camera c in _cameras)
+                {
+                    if (c.Enabled && c.ViewBounds.Intersects(b))
+                    {
+                        seen = true;
+                        break;
+                    }
+                }
+            }
+            if (seen == r.IsVisible)
+            {
+                continue;
+            }
+            r.IsVisible = seen;
+            NotifyVisibility(r.GameObject, seen);
+        }
+    }
+
+    private void NotifyVisibility(GameObject go, bool seen)
+    {
+        _behaviourScratch.Clear();
+        go.GetComponents(_behaviourScratch);
+        foreach (Behaviour b in _behaviourScratch)
+        {
+            if (seen)
+            {
+                Guard.Run(b, "OnBecameVisible", static x => x.OnBecameVisible());
+            }
+            else
+            {
+                Guard.Run(b, "OnBecameInvisible", static x => x.OnBecameInvisible());
+            }
+        }
+        _behaviourScratch.Clear();
+    }
+
+    private sealed class DrawOrder : IComparer<Renderer>
+    {
+        public int Compare(Renderer? a, Renderer? b)
+        {
+            int c = a!.SortingRank.CompareTo(b!.SortingRank);
+            if (c != 0)
+            {
+                return c;
+            }
+            c = a.SortingOrder.CompareTo(b.SortingOrder);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+}
