@@ -22,6 +22,9 @@ public static class Application
         }
     }
 
+    /// <summary>The desktop family the game is running on.</summary>
+    public static HostPlatform Platform => HostPlatforms.Current;
+
     /// <summary>Set by <see cref="Quit"/>; the host watches it and closes the game.</summary>
     public static bool QuitRequested { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace Ashblade.Engine;
 
 /// <summary>The desktop families the engine knows how to find folders and openers for.</summary>
-internal enum HostPlatform
+public enum HostPlatform
 {
     Windows,
     MacOS,

@@ -5,6 +5,7 @@ namespace Ashblade.Engine;
 /// <see cref="Save"/> is called.
 /// Reading a missing key gives the default. Each key holds one type: reading it as another
 /// type also gives the default, and setting it with another type replaces the old value.
+/// Strings keep any Unicode text exactly; a lone surrogate half (not text) comes back as U+FFFD.
 /// Nothing here throws: bad files and failed saves are logged and the values stay in memory.
 /// </summary>
 public sealed class PreferenceStore
