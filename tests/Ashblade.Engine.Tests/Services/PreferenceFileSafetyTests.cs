@@ -9,6 +9,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     public PreferenceFileSafetyTests()
     {
         EngineServices.ResetAll();
+        Log.Configure(null, toConsole: false);
         _path = _folder.File("prefs.json");
     }
 

@@ -8,6 +8,7 @@ public sealed class PreferenceStoreTests : IDisposable
     public PreferenceStoreTests()
     {
         EngineServices.ResetAll();
+        Log.Configure(null, toConsole: false);
     }
 
     public void Dispose()

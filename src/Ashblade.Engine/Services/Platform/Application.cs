@@ -17,7 +17,7 @@ public static class Application
         get => s_dataPath ??= EnsureDataFolder(s_dataPathOverride ?? DataFolder.DefaultPath());
         set
         {
-            s_dataPathOverride = string.IsNullOrWhiteSpace(value) ? null : Path.GetFullPath(value);
+            s_dataPathOverride = string.IsNullOrWhiteSpace(value) ? null : FullPathOrNull(value);
             s_dataPath = null;
         }
     }
@@ -60,6 +60,19 @@ public static class Application
         s_dataPath = null;
         s_urlOpener = SystemUrlOpener.Instance;
         QuitRequested = false;
+    }
+
+    private static string? FullPathOrNull(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Log.Error($"data folder \"{path}\" is not a usable path ({e.Message}); using the default folder");
+            return null;
+        }
     }
 
     private static string EnsureDataFolder(string path)
