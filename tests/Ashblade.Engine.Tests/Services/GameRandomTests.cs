@@ -96,7 +96,7 @@ public sealed class GameRandomTests : IDisposable
     }
 
     [Fact]
-    public void Value_stays_in_zero_to_one_and_Chance_respects_its_edges()
+    public void Value_stays_in_zero_to_one_and_Chance_keeps_its_edges()
     {
         GameRandom.Seed(5);
         for (int i = 0; i < 5000; i++)
