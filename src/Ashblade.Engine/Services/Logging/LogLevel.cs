@@ -1,0 +1,8 @@
+namespace Ashblade.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,100 @@
+namespace Ashblade.Engine;
+
+public static class Application
+{
+    private static string? s_dataPathOverride;
+    private static string? s_dataPath;
+    private static IUrlOpener s_urlOpener = SystemUrlOpener.Instance;
+
+    /// <summary>
+    /// The per-user folder for preferences, saves and the log; created the first time it is
+    /// read. Set it (the host's --data-dir) to use another folder; null goes back to the
+    /// platform default. A folder that cannot be created is replaced by one in the temp folder,
+    /// with one log line.
+    /// </summary>
+    public static string DataPath
+    {
+        get => s_dataPath ??= EnsureDataFolder(s_dataPathOverride ?? DataFolder.DefaultPath());
+        set
+        {
+            s_dataPathOverride = string.IsNullOrWhiteSpace(value) ? null : FullPathOrNull(value);
+            s_dataPath = null;
+        }
+    }
+
+    /// <summary>The desktop family the game is running on.</summary>
+    public static HostPlatform Platform => HostPlatforms.Current;
+
+    /// <summary>Set by <see cref="Quit"/>; the host watches it and closes the game.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>What <see cref="OpenUrl"/> hands addresses to. Setting null restores the system opener.</summary>
+    public static IUrlOpener UrlOpener
+    {
+        get => s_urlOpener;
+        set => s_urlOpener = value ?? SystemUrlOpener.Instance;
+    }
+
+    public static void Quit()
+    {
+        QuitRequested = true;
+    }
+
+    /// <summary>
+    /// Opens an absolute http or https address in the browser. Anything else (other schemes,
+    /// relative paths, text with spaces, quotes or control characters) is refused with one log line.
+    /// </summary>
+    public static bool OpenUrl(string url)
+    {
+        if (!UrlCheck.TryAccept(url, out string? accepted, out string? reason))
+        {
+            Log.Warning($"refused to open \"{url}\": {reason}");
+            return false;
+        }
+        return s_urlOpener.Open(accepted);
+    }
+
+    public static void Reset()
+    {
+        s_dataPathOverride = null;
+        s_dataPath = null;
+        s_urlOpener = SystemUrlOpener.Instance;
+        QuitRequested = false;
+    }
+
+    private static string? FullPathOrNull(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Log.Error($"data folder \"{path}\" is not a usable path ({e.Message}); using the default folder");
+            return null;
+        }
+    }
+
+    private static string EnsureDataFolder(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(path);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            string fallback = DataFolder.FallbackPath();
+            Log.Error($"data folder \"{path}\" could not be created ({e.Message}); using \"{fallback}\" instead");
+            try
+            {
+                Directory.CreateDirectory(fallback);
+            }
+            catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"fallback data folder \"{fallback}\" could not be created either ({inner.Message})");
+            }
+            return fallback;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Ashblade.Engine;
+
+public static class Device
+{
+    public const string DefaultApplicationIdentifier = "com.ashblade.game";
+
+    private static IDeviceClock s_clock = SystemDeviceClock.Instance;
+    private static string s_applicationIdentifier = DefaultApplicationIdentifier;
+
+    /// <summary>The clock game code reads. Setting null puts the system clock back.</summary>
+    public static IDeviceClock Clock
+    {
+        get => s_clock;
+        set => s_clock = value ?? SystemDeviceClock.Instance;
+    }
+
+    /// <summary>Reverse-domain name of the game. An empty value falls back to the default with one log line.</summary>
+    public static string ApplicationIdentifier
+    {
+        get => s_applicationIdentifier;
+        set
+        {
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                Log.Warning($"application identifier must not be empty; using \"{DefaultApplicationIdentifier}\"");
+                s_applicationIdentifier = DefaultApplicationIdentifier;
+                return;
+            }
+            s_applicationIdentifier = value;
+        }
+    }
+
+    public static void Reset()
+    {
+        s_clock = SystemDeviceClock.Instance;
+        s_applicationIdentifier = DefaultApplicationIdentifier;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Ashblade.Engine;
+
+/// <summary>
+/// The game's preferences, through whichever <see cref="PreferenceStore"/> the host opened.
+/// Until then (and after <see cref="UseMemory"/>) values live in memory only.
+/// Values reach the disk only on <see cref="Save"/>; the host also saves on exit.
+/// </summary>
+public static class Preferences
+{
+    public static PreferenceStore Current { get; private set; } = PreferenceStore.InMemory();
+
+    /// <summary>Loads (or starts) the file-backed store at <paramref name="filePath"/> and makes it current.</summary>
+    public static PreferenceStore Open(string filePath)
+    {
+        Current = PreferenceStore.Open(filePath);
+        return Current;
+    }
+
+    /// <summary>Switches to a fresh, empty in-memory store; also what a host reset does.</summary>
+    public static PreferenceStore UseMemory()
+    {
+        Current = PreferenceStore.InMemory();
+        return Current;
+    }
+
+    public static bool HasKey(string key) => Current.HasKey(key);
+
+    public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Current.SetInt(key, value);
+
+    public static float GetFloat(string key, float defaultValue = 0f) => Current.GetFloat(key, defaultValue);
+
+    public static void SetFloat(string key, float value) => Current.SetFloat(key, value);
+
+    public static string GetString(string key, string defaultValue = "") => Current.GetString(key, defaultValue);
+
+    public static void SetString(string key, string value) => Current.SetString(key, value);
+
+    public static void DeleteKey(string key) => Current.DeleteKey(key);
+
+    public static void DeleteAll() => Current.DeleteAll();
+
+    /// <inheritdoc cref="PreferenceStore.Save"/>
+    public static bool Save() => Current.Save();
+}
