@@ -95,27 +95,27 @@ internal static class ObjectCopier
             case FieldKind.Delegate:
                 return null;
             case FieldKind.Array:
-            {
-                var array = (Array)((Array)value).Clone();
-                for (int i = 0; i < array.Length; i++)
                 {
-                    object? item = array.GetValue(i);
-                    if (item is not null && !item.GetType().IsValueType)
+                    var array = (Array)((Array)value).Clone();
+                    for (int i = 0; i < array.Length; i++)
                     {
-                        array.SetValue(TranslateItem(item, map), i);
+                        object? item = array.GetValue(i);
+                        if (item is not null && !item.GetType().IsValueType)
+                        {
+                            array.SetValue(TranslateItem(item, map), i);
+                        }
                     }
+                    return array;
                 }
-                return array;
-            }
             case FieldKind.List:
-            {
-                var list = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (object? item in (IList)value)
                 {
-                    list.Add(item is null || item.GetType().IsValueType ? item : TranslateItem(item, map));
+                    var list = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (object? item in (IList)value)
+                    {
+                        list.Add(item is null || item.GetType().IsValueType ? item : TranslateItem(item, map));
+                    }
+                    return list;
                 }
-                return list;
-            }
             case FieldKind.Data:
                 return CopyData(value, map);
             default:

@@ -45,6 +45,12 @@ public sealed class World
 
     public static World? Current { get; private set; }
 
+    /// <summary>True while <see cref="Step"/> runs; work scheduled between frames belongs to the next frame.</summary>
+    public static bool InFrame { get; private set; }
+
+    /// <summary>The frame work scheduled now belongs to: this frame inside a step, else none (−1).</summary>
+    internal static int SchedulingFrame => InFrame ? Time.FrameCount : -1;
+
     /// <summary>Starts a fresh world and makes it current; the engine's clocks and input start from zero.</summary>
     public static World Create()
     {
@@ -81,6 +87,19 @@ public sealed class World
         {
             throw new InvalidOperationException("only the current world can run");
         }
+        InFrame = true;
+        try
+        {
+            RunFrame(realDeltaSeconds);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private void RunFrame(float realDeltaSeconds)
+    {
         Input.BeginFrame();
         Time.BeginFrame(realDeltaSeconds);
         DebugDraw.BeginFrame();

@@ -23,7 +23,7 @@ internal sealed class RoutineScheduler
         owner.Routines.Add(r);
         _running.Add(r);
         var handle = new RoutineHandle(r);
-        r.Step(Time.FrameCount);
+        r.Step(World.SchedulingFrame);
         return handle;
     }
 

@@ -31,7 +31,7 @@ internal sealed class ScheduledCalls
         c.Invoke = invoke;
         c.Due = Time.GameTimeAsDouble + Math.Max(0f, delaySeconds);
         c.Period = period;
-        c.CreatedFrame = Time.FrameCount;
+        c.CreatedFrame = World.SchedulingFrame;
         c.Active = true;
         _calls.Add(c);
     }

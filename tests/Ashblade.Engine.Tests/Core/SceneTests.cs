@@ -1,0 +1,120 @@
+namespace Ashblade.Engine.Tests.Core;
+
+[Collection(WorldCollection.Name)]
+public sealed class SceneTests
+{
+    public sealed class Singleton : Behaviour
+    {
+        public static Singleton? Instance;
+        public static int Wakes;
+
+        protected internal override void Awake()
+        {
+            Wakes++;
+            if (Instance is not null && Instance != this && !Instance.IsDestroyed)
+            {
+                GameObject.Destroy(GameObject);
+                return;
+            }
+            Instance = this;
+            GameObject.DontDestroyOnLoad(GameObject);
+        }
+    }
+
+    public sealed class Reader : Behaviour
+    {
+        public static string? SeenInStart;
+        public static int Count;
+
+        protected internal override void Awake() => Count++;
+
+        protected internal override void Start() => SeenInStart = Singleton.Instance?.GameObject.Name;
+    }
+
+    private static World Setup()
+    {
+        EngineServices.ResetAll();
+        SceneManager.Reset();
+        Singleton.Instance = null;
+        Singleton.Wakes = 0;
+        Reader.Count = 0;
+        World world = World.Create();
+        SceneManager.Register(0, "menu", () =>
+        {
+            new GameObject("sound").AddComponent<Singleton>();
+            new GameObject("reader").AddComponent<Reader>();
+        });
+        SceneManager.Register(1, "game", () => new GameObject("reader").AddComponent<Reader>());
+        return world;
+    }
+
+    [Fact]
+    public void A_load_takes_effect_at_the_end_of_the_frame_and_keeps_persistent_objects()
+    {
+        World world = Setup();
+        world.LoadSceneNow(0);
+        world.Step(1 / 60f);
+        Assert.Equal("sound", Reader.SeenInStart);
+        GameObject firstReader = GameObject.Find("reader")!;
+
+        SceneManager.LoadScene(1);
+        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+        world.Step(1 / 60f);
+        Assert.Equal(new Scene(1, "game"), SceneManager.ActiveScene);
+        Assert.True(firstReader.IsDestroyed);
+        Assert.NotNull(GameObject.Find("reader"));
+        Assert.False(Singleton.Instance!.IsDestroyed);
+
+        // Back to the menu: its second sound manager destroys itself when it wakes.
+        SceneManager.LoadScene(0);
+        world.Step(1 / 60f);
+        world.Step(1 / 60f);
+        Assert.Equal(2, Singleton.Wakes);
+        Assert.Single(world.Objects, o => o.Name == "sound");
+        Assert.Single(world.Objects, o => o.Name == "reader");
+    }
+
+    [Fact]
+    public void Objects_of_a_scene_wake_after_the_whole_scene_is_built()
+    {
+        World world = Setup();
+        SceneManager.Register(2, "order", () =>
+        {
+            new GameObject("reader").AddComponent<Reader>();
+            Assert.Equal(0, Reader.Count); // nothing wakes while the builder runs
+        });
+        world.LoadSceneNow(2);
+        Assert.Equal(1, Reader.Count);
+    }
+
+    [Fact]
+    public void A_background_load_reports_progress_then_switches()
+    {
+        World world = Setup();
+        world.LoadSceneNow(0);
+        SceneLoadOperation op = SceneManager.LoadSceneAsync(1)!;
+        var seen = new List<float>();
+        for (int i = 0; i < 10 && !op.IsDone; i++)
+        {
+            world.Step(1 / 60f);
+            seen.Add(op.Progress);
+        }
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, seen[^1]);
+        Assert.True(seen.Count >= 3);
+        Assert.Equal(seen.OrderBy(p => p), seen);
+        Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_an_error_line_and_changes_nothing()
+    {
+        World world = Setup();
+        world.LoadSceneNow(0);
+        using var capture = new LogCapture();
+        SceneManager.LoadScene(7);
+        world.Step(1 / 60f);
+        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+        Assert.Contains("no scene at build index 7", capture.Messages);
+    }
+}
