@@ -1,0 +1,9 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>Keeps its object across scene loads.</summary>
+public sealed class PreventDestroyObject : Behaviour
+{
+    protected internal override void Awake() => GameObject.DontDestroyOnLoad(GameObject);
+}

@@ -1,0 +1,7 @@
+namespace Ashblade.Game;
+
+/// <summary>Developer switch: unlocks the whole roster when it starts.</summary>
+public sealed class UnlockAll : Ashblade.Engine.Behaviour
+{
+    protected internal override void Start() => DataScript.Instance?.UnlockAllCharacters();
+}
