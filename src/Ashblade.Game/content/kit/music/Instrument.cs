@@ -19,7 +19,14 @@ public sealed class Instrument(string name, Func<NoteRequest, Signal> voice)
     /// <summary>A plucked string (Karplus-Strong): a burst of noise circulating in a delay one period long.</summary>
     public static Instrument Pluck(float brightness = 0.5f, float ring = 1.2f) => new("pluck", note =>
     {
-        int period = Math.Max(2, (int)MathF.Round(Synth.SampleRate / Math.Max(20f, note.Frequency)));
+        // Averaging each sample with the next one shortens the loop by half a sample; an all-pass adds
+        // back a fraction, which tunes the string between whole-sample lengths.
+        float exactPeriod = Synth.SampleRate / Math.Clamp(note.Frequency, 20f, 5000f);
+        int period = Math.Max(2, (int)MathF.Floor(exactPeriod + 0.4f));
+        float fraction = exactPeriod + 0.5f - period;
+        float allPass = (1f - fraction) / (1f + fraction);
+        float allPassIn = 0f;
+        float allPassOut = 0f;
         float[] line = new float[period];
         float smooth = Math.Clamp(brightness, 0.05f, 1f);
         float mean = 0f;
@@ -31,6 +38,10 @@ public sealed class Instrument(string name, Func<NoteRequest, Signal> voice)
             mean += previous;
         }
         mean /= period;
+        for (int i = 0; i < period; i++)
+        {
+            line[i] -= mean;
+        }
         float[] samples = new float[Synth.SampleCount(Math.Max(note.Seconds, 0.05f) + 0.08f)];
         // Loss per pass so the string takes about `ring` seconds to fade by 60 dB.
         float loss = MathF.Exp(-6.9078f * period / (Math.Max(0.05f, ring) * Synth.SampleRate));
@@ -38,9 +49,12 @@ public sealed class Instrument(string name, Func<NoteRequest, Signal> voice)
         for (int i = 0; i < samples.Length; i++)
         {
             int next = at + 1 == period ? 0 : at + 1;
-            float value = line[at] - mean;
+            float value = line[at];
             samples[i] = value;
-            line[at] = loss * 0.5f * (line[at] + line[next]);
+            float averaged = loss * 0.5f * (line[at] + line[next]);
+            allPassOut = (allPass * averaged) + allPassIn - (allPass * allPassOut);
+            allPassIn = averaged;
+            line[at] = allPassOut;
             at = next;
         }
         return new Signal(samples).FadeIn(0.001f).Envelope(new Adsr(0f, 0f, 1f, 0.08f), note.Seconds).Gain(note.Velocity);
