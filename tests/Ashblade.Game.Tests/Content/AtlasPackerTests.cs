@@ -1,0 +1,161 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+using Ashblade.Game.Content.Kit;
+
+namespace Ashblade.Game.Tests.Content;
+
+public class AtlasPackerTests
+{
+    private const int Gap = AtlasPacker.Padding + (2 * AtlasPacker.Extrude);
+
+    [Theory]
+    [InlineData(1, 40, 2048)]
+    [InlineData(2, 120, 2048)]
+    [InlineData(3, 60, 256)] // forces several pages
+    public void PackedSpritesKeepTheirPixelsAndNeverCrowdEachOther(int seed, int count, int maxPage)
+    {
+        List<Sprite> sprites = RandomSprites(seed, count, maxSide: 90);
+        Dictionary<Sprite, byte[]> before = sprites.ToDictionary(s => s, PixelsOf);
+
+        List<Image> pages = AtlasPacker.Pack(sprites, "test", maxPage);
+
+        Assert.All(pages, page =>
+        {
+            Assert.Equal(page.Width, page.Height);
+            Assert.True(page.Width <= maxPage && (page.Width & (page.Width - 1)) == 0, $"page size {page.Width}");
+        });
+        foreach (Sprite sprite in sprites)
+        {
+            Assert.Contains(sprite.Texture, pages);
+            RectInt r = sprite.Source;
+            Assert.True(r.X >= AtlasPacker.Extrude && r.Y >= AtlasPacker.Extrude
+                && r.Right + AtlasPacker.Extrude <= sprite.Texture.Width && r.Bottom + AtlasPacker.Extrude <= sprite.Texture.Height,
+                $"{sprite.Name} at {r} leaves no room for its extruded border");
+            Assert.Equal(before[sprite], PixelsOf(sprite));
+        }
+        for (int i = 0; i < sprites.Count; i++)
+        {
+            for (int j = i + 1; j < sprites.Count; j++)
+            {
+                Sprite a = sprites[i];
+                Sprite b = sprites[j];
+                if (a.Texture != b.Texture)
+                {
+                    continue;
+                }
+                bool apart = a.Source.Right + Gap <= b.Source.X || b.Source.Right + Gap <= a.Source.X
+                    || a.Source.Bottom + Gap <= b.Source.Y || b.Source.Bottom + Gap <= a.Source.Y;
+                Assert.True(apart, $"{a.Name} {a.Source} and {b.Name} {b.Source} are closer than {Gap} px");
+            }
+        }
+        if (maxPage == 256)
+        {
+            Assert.True(pages.Count > 1);
+        }
+    }
+
+    [Fact]
+    public void BorderPixelsAreExtrudedAndThePaddingBeyondStaysClear()
+    {
+        Image image = new(3, 2, "tile");
+        for (int i = 0; i < image.Rgba.Length; i++)
+        {
+            image.Rgba[i] = (byte)(10 + i);
+        }
+        Sprite sprite = Sprite.FromImage(image);
+        Sprite other = Sprite.FromImage(Solid(3, 2, "other", 200));
+
+        Image page = AtlasPacker.Pack([sprite, other])[0];
+
+        RectInt r = sprite.Source;
+        Assert.Equal(page.GetPixel(r.X, r.Y), page.GetPixel(r.X - 1, r.Y - 1));
+        Assert.Equal(page.GetPixel(r.Right - 1, r.Y), page.GetPixel(r.Right, r.Y));
+        Assert.Equal(page.GetPixel(r.X + 1, r.Bottom - 1), page.GetPixel(r.X + 1, r.Bottom));
+        Assert.Equal(page.GetPixel(r.Right - 1, r.Bottom - 1), page.GetPixel(r.Right, r.Bottom));
+        for (int p = 1; p <= AtlasPacker.Padding; p++)
+        {
+            if (r.Right + p < page.Width)
+            {
+                bool otherThere = other.Source.Contains(r.Right + p, r.Y) || other.Source.Contains(r.Right + p - 1, r.Y) || other.Source.Contains(r.Right + p + 1, r.Y);
+                Assert.False(otherThere);
+                Assert.Equal(Color.Clear, page.GetPixel(r.Right + p, r.Y));
+            }
+        }
+    }
+
+    [Fact]
+    public void LayoutDoesNotDependOnInputOrder()
+    {
+        List<Sprite> forward = RandomSprites(9, 50, 70);
+        List<Sprite> backward = RandomSprites(9, 50, 70);
+        backward.Reverse();
+
+        List<Image> a = AtlasPacker.Pack(forward);
+        List<Image> b = AtlasPacker.Pack(backward);
+
+        Assert.Equal(a.Count, b.Count);
+        for (int i = 0; i < a.Count; i++)
+        {
+            Assert.Equal(a[i].Rgba, b[i].Rgba);
+        }
+        Dictionary<string, RectInt> placed = forward.ToDictionary(s => s.Name, s => s.Source);
+        Assert.All(backward, s => Assert.Equal(placed[s.Name], s.Source));
+    }
+
+    [Fact]
+    public void FewSmallSpritesGetASmallPage()
+    {
+        List<Image> pages = AtlasPacker.Pack([Sprite.FromImage(Solid(20, 20, "a", 1)), Sprite.FromImage(Solid(20, 20, "b", 2))]);
+
+        Assert.Single(pages);
+        Assert.Equal(64, pages[0].Width);
+    }
+
+    [Fact]
+    public void SpriteLargerThanAPageIsRefusedByName()
+    {
+        Sprite huge = Sprite.FromImage(Solid(300, 10, "banner", 5));
+
+        ArgumentException error = Assert.Throws<ArgumentException>(() => AtlasPacker.Pack([huge], maxPageSize: 256));
+
+        Assert.Contains("banner", error.Message);
+        Assert.Contains("256", error.Message);
+    }
+
+    private static Image Solid(int w, int h, string name, byte value)
+    {
+        Image image = new(w, h, name);
+        Array.Fill(image.Rgba, value);
+        return image;
+    }
+
+    private static List<Sprite> RandomSprites(int seed, int count, int maxSide)
+    {
+        SeededRandom random = new((ulong)seed);
+        List<Sprite> sprites = [];
+        for (int i = 0; i < count; i++)
+        {
+            int w = random.Range(1, maxSide);
+            int h = random.Range(1, maxSide);
+            Image image = new(w, h, $"s{i:D3}");
+            for (int p = 0; p < image.Rgba.Length; p++)
+            {
+                image.Rgba[p] = (byte)random.NextUInt();
+            }
+            sprites.Add(new Sprite(image.Name, image, new RectInt(0, 0, w, h), new Vector2(0.5f, 0f)));
+        }
+        return sprites;
+    }
+
+    private static byte[] PixelsOf(Sprite sprite)
+    {
+        RectInt r = sprite.Source;
+        byte[] pixels = new byte[r.Width * r.Height * 4];
+        for (int y = 0; y < r.Height; y++)
+        {
+            Array.Copy(sprite.Texture.Rgba, (((r.Y + y) * sprite.Texture.Width) + r.X) * 4, pixels, y * r.Width * 4, r.Width * 4);
+        }
+        return pixels;
+    }
+}
