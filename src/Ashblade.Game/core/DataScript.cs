@@ -41,9 +41,9 @@ public sealed class DataScript : Behaviour
     /// <summary>How many character ids the developer unlock opens.</summary>
     public int numChar = Roster.LastCharacterId;
 
-    private int maxHealth = 6;
+    private readonly int maxHealth = 6;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance is not null && Instance != this && !Instance.IsDestroyed)
         {
@@ -54,7 +54,7 @@ public sealed class DataScript : Behaviour
         GameObject.DontDestroyOnLoad(GameObject);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (Instance != this)
         {

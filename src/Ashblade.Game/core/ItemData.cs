@@ -50,7 +50,7 @@ public sealed class ItemData : Behaviour
         }
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance is null || instance.IsDestroyed)
         {

@@ -3,5 +3,5 @@ namespace Ashblade.Game;
 /// <summary>Developer switch: unlocks the whole roster when it starts.</summary>
 public sealed class UnlockAll : Ashblade.Engine.Behaviour
 {
-    protected internal override void Start() => DataScript.Instance?.UnlockAllCharacters();
+    protected override void Start() => DataScript.Instance?.UnlockAllCharacters();
 }

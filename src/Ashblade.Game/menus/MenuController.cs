@@ -13,7 +13,7 @@ public sealed class MenuController : Behaviour
     /// <summary>The menu's daily-reward button object.</summary>
     public GameObject? dailyRewardButton;
 
-    protected internal override void Awake() => instance = this;
+    protected override void Awake() => instance = this;
 
     public void ActiveDailyRewardButton() => dailyRewardButton?.SetActive(true);
 

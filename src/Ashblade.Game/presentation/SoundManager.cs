@@ -9,7 +9,7 @@ public sealed class SoundManager : Behaviour
 
     public AudioClip? clickSound;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (Instance is not null && Instance != this && !Instance.IsDestroyed)
         {
