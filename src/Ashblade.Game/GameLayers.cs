@@ -1,0 +1,27 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>The game's physics layers and sorting layers.</summary>
+public static class GameLayers
+{
+    public const int Player = 8;
+    public const int Enemy = 9;
+
+    /// <summary>Dead enemies and vanished actors: attackers and bodies ignore it.</summary>
+    public const int Dissapear = 10;
+
+    public const int Ground = 11;
+
+    public const string SORTING_BACKGROUND = "Background";
+    public const string SORTING_EFFECT = "Effect";
+
+    public static void Define()
+    {
+        Layers.Define(Player, "Player");
+        Layers.Define(Enemy, "Enemy");
+        Layers.Define(Dissapear, "Dissapear");
+        Layers.Define(Ground, "Ground");
+        SortingLayers.Define(SORTING_BACKGROUND, "Default", "Character", SORTING_EFFECT, "Foreground");
+    }
+}
