@@ -3,6 +3,8 @@ using System.Numerics;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
 
+using Canvas = Ashblade.Game.Content.Kit.Canvas;
+
 namespace Ashblade.Game.Tests.Content;
 
 public class CanvasTests
