@@ -119,13 +119,13 @@ public sealed partial class PhysicsWorld
 
     private static void Describe(Contact c, ref ContactPair p)
     {
-        Vector2 normalA = c.A == p.A ? p.Normal : -p.Normal;
+        Vector2 normalA = c.A == p.A ? p.Normal : Vector2.Zero - p.Normal; // no −0 in what the game reads
         Rigidbody2D? bodyA = c.A.StepBody;
         Rigidbody2D? bodyB = c.B.StepBody;
         Vector2 velocityA = bodyA?.Velocity ?? Vector2.Zero;
         Vector2 velocityB = bodyB?.Velocity ?? Vector2.Zero;
         Fill(c.SeenByA, bodyB, normalA, p.Point, velocityA - velocityB);
-        Fill(c.SeenByB, bodyA, -normalA, p.Point, velocityB - velocityA);
+        Fill(c.SeenByB, bodyA, Vector2.Zero - normalA, p.Point, velocityB - velocityA);
     }
 
     private static void Fill(Collision2D seen, Rigidbody2D? otherBody, Vector2 normal, Vector2 point, Vector2 relativeVelocity)
