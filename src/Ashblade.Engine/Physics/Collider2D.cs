@@ -11,6 +11,7 @@ public abstract class Collider2D : Component
 {
     private static int s_nextId;
     private bool _enabled = true;
+    private bool _warnedAboutLayer;
 
     internal int Id;
     internal bool InWorld;
@@ -110,7 +111,11 @@ public abstract class Collider2D : Component
         {
             return layer;
         }
-        Log.Once("physics-bad-layer", $"{this} is on layer {layer}, outside 0..31; treated as the default layer");
+        if (!_warnedAboutLayer)
+        {
+            _warnedAboutLayer = true;
+            Log.Warning($"{this} is on layer {layer}, outside 0..31; treated as the default layer");
+        }
         return Layers.Default;
     }
 

@@ -4,6 +4,8 @@ namespace Ashblade.Engine;
 
 public sealed partial class PhysicsWorld
 {
+    private static bool s_warnedAboutDistance;
+
     /// <inheritdoc cref="Physics2D.RayCast"/>
     public RayHit2D? RayCast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.AllLayers)
     {
@@ -87,6 +89,11 @@ public sealed partial class PhysicsWorld
         }
         if (float.IsNaN(distance) || distance < 0f)
         {
+            if (s_warnedAboutDistance)
+            {
+                return false;
+            }
+            s_warnedAboutDistance = true;
             Log.Once("physics-bad-ray-distance", $"ray cast of length {distance} finds nothing: the length must be 0 or more");
             return false;
         }

@@ -97,4 +97,22 @@ public sealed class ColliderTests
         Assert.True(zero > 0f);
         Assert.True(body.Mass > 0f);
     }
+
+    [Fact]
+    public void A_collider_on_an_unknown_layer_warns_once_and_acts_on_the_default_layer()
+    {
+        World world = NewWorld();
+        using var capture = new LogCapture();
+        BoxCollider2D odd = Box("odd", 0f, 0f, layer: 40);
+        Body(odd, BodyType2D.Kinematic);
+        ContactLog log = Box("marker", 0f, 0f, trigger: true).GameObject.AddComponent<ContactLog>();
+
+        Run(world, 3);
+        var hits = new RayHit2D[2];
+        int n = Physics2D.RayCastAll(new Vector2(-2f, 0f), Vector2.UnitX, 5f, hits, 1 << Layers.Default);
+
+        Assert.Equal(["TriggerEnter:odd", "TriggerStay:odd", "TriggerStay:odd"], log.Lines);
+        Assert.Equal(2, n);
+        Assert.Equal(1, capture.Count(LogLevel.Warning));
+    }
 }
