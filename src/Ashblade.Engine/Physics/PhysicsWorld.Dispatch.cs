@@ -37,21 +37,21 @@ public sealed partial class PhysicsWorld
     private static void SendToSide(Collider2D own, Collider2D other, Collision2D collision, ContactEventKind kind)
     {
         GameObject go = own.GameObject;
-        Send(go, other, collision, kind);
+        Send(go, own, other, collision, kind);
         Rigidbody2D? body = own.StepBody;
         if (body is not null && !body.IsDestroyed && body.IsAttached && body.GameObject != go && own.IsParticipating)
         {
-            Send(body.GameObject, other, collision, kind);
+            Send(body.GameObject, own, other, collision, kind);
         }
     }
 
-    private static void Send(GameObject go, Collider2D other, Collision2D collision, ContactEventKind kind)
+    private static void Send(GameObject go, Collider2D own, Collider2D other, Collision2D collision, ContactEventKind kind)
     {
         List<Component> components = go.Components;
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
-            if (!go.IsLive)
+            if (!go.IsLive || !own.IsParticipating || !other.IsParticipating)
             {
                 return;
             }

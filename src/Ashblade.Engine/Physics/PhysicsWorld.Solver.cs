@@ -36,20 +36,10 @@ public sealed partial class PhysicsWorld
 
         Vector2 overlap = Overlap(a, b);
         Vector2 overlapBefore = Overlap(beforeA, beforeB);
-        bool apartBefore = overlapBefore.X <= 0f || overlapBefore.Y <= 0f;
-        bool alongY;
-        if (overlapBefore.Y <= 0f && overlapBefore.X > 0f)
-        {
-            alongY = true;
-        }
-        else if (overlapBefore.X <= 0f && overlapBefore.Y > 0f)
-        {
-            alongY = false;
-        }
-        else
-        {
-            alongY = overlap.Y < overlap.X;
-        }
+        bool apartOnXBefore = overlapBefore.X <= Slop;
+        bool apartOnYBefore = overlapBefore.Y <= Slop;
+        bool apartBefore = apartOnXBefore || apartOnYBefore;
+        bool alongY = apartOnYBefore != apartOnXBefore ? apartOnYBefore : overlap.Y < overlap.X;
         Vector2 centres = apartBefore ? beforeA.Center - beforeB.Center : a.Center - b.Center;
         Vector2 normal = alongY ? new Vector2(0f, centres.Y >= 0f ? 1f : -1f) : new Vector2(centres.X >= 0f ? 1f : -1f, 0f);
         p.Normal = normal;
@@ -79,6 +69,9 @@ public sealed partial class PhysicsWorld
             StopMotionInto(bodyB, -normal);
         }
     }
+
+    // A body resting on the ground ends each step touching it; rounding must not make that read as overlapping.
+    private const float Slop = 1e-4f;
 
     private static Bounds Shifted(Bounds box, Vector2 by) => by == Vector2.Zero ? box : box with { Center = box.Center + by };
 

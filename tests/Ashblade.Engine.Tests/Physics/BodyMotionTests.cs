@@ -205,4 +205,36 @@ public sealed class BodyMotionTests
         Assert.Equal(new Vector2(5f, 0f), copied.Velocity);
         Assert.Equal(new Vector2(5f, 100f), original.Velocity);
     }
+
+    [Fact]
+    public void A_body_sliding_over_the_seam_of_two_ground_tiles_keeps_its_speed()
+    {
+        World world = NewWorld();
+        Box("tile1", -2f, -0.5f, width: 4f);
+        Box("tile2", 2f, -0.5f, width: 4f);
+        Rigidbody2D crate = Body(Box("crate", -2f, 0.5f));
+        crate.Velocity = new Vector2(3f, 0f);
+
+        Run(world, 50); // 3 units: across the seam at x = 0
+
+        Assert.Equal(3f, crate.Velocity.X, 1e-4f);
+        Assert.Equal(1f, crate.Transform.Position.X, 1e-3f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1e-3f);
+    }
+
+    [Fact]
+    public void A_wall_stops_a_body_sliding_into_it()
+    {
+        World world = NewWorld();
+        Box("ground", 0f, -0.5f, width: 20f);
+        Box("wall", 3f, 1f, width: 1f, height: 2f); // face at x = 2.5
+        Rigidbody2D crate = Body(Box("crate", 0f, 0.5f));
+        crate.Velocity = new Vector2(3f, 0f);
+
+        Run(world, 60);
+
+        Assert.Equal(2f, crate.Transform.Position.X, 1e-3f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 1e-3f);
+        Assert.Equal(Vector2.Zero, crate.Velocity);
+    }
 }
