@@ -57,6 +57,7 @@ public sealed class World
         Current?.Shutdown();
         Time.Reset();
         Input.Reset();
+        Physics2D.ResetSettings();
         SceneManager.ActiveScene = Scene.None;
         var world = new World();
         Current = world;

@@ -1,0 +1,138 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Ashblade.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<ContactKey, Contact> _table = [];
+    private readonly List<Contact> _open = [];
+    private readonly List<Contact> _closed = [];
+    private readonly List<Contact> _pool = [];
+    private readonly List<ContactEvent> _events = [];
+    private bool _stepping;
+
+    /// <summary>Closes every open contact of a collider without telling anyone (it was disabled or left the world).</summary>
+    internal void DropContacts(Collider2D collider)
+    {
+        for (int i = _open.Count - 1; i >= 0 && collider.ContactCount > 0; i--)
+        {
+            if (i < _open.Count && _open[i].Involves(collider))
+            {
+                Close(_open[i]);
+            }
+        }
+    }
+
+    private void UpdateContacts()
+    {
+        _events.Clear();
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            ref ContactPair p = ref pairs[i];
+            var key = new ContactKey(p.A.Id, p.B.Id);
+            if (_table.TryGetValue(key, out Contact? contact))
+            {
+                contact.LastSeenStep = _stepIndex;
+                if (contact.IsTrigger)
+                {
+                    _events.Add(new ContactEvent(contact, ContactEventKind.TriggerStay));
+                }
+            }
+            else
+            {
+                contact = Open(key, ref p);
+            }
+            if (!contact.IsTrigger)
+            {
+                Describe(contact, ref p);
+            }
+        }
+        for (int i = _open.Count - 1; i >= 0; i--)
+        {
+            Contact c = _open[i];
+            if (c.LastSeenStep != _stepIndex)
+            {
+                Close(c);
+                _events.Add(new ContactEvent(c, c.IsTrigger ? ContactEventKind.TriggerExit : ContactEventKind.CollisionExit));
+            }
+        }
+    }
+
+    private Contact Open(ContactKey key, ref ContactPair p)
+    {
+        Contact contact;
+        if (_pool.Count > 0)
+        {
+            contact = _pool[^1];
+            _pool.RemoveAt(_pool.Count - 1);
+        }
+        else
+        {
+            contact = new Contact();
+        }
+        // A pair keeps the kind it opened with until the colliders part, even if one of them turns into a trigger.
+        bool trigger = p.A.IsTrigger || p.B.IsTrigger;
+        contact.Open(key, p.A, p.B, trigger, _stepIndex);
+        contact.Slot = _open.Count;
+        _open.Add(contact);
+        _table.Add(key, contact);
+        p.A.ContactCount++;
+        p.B.ContactCount++;
+        _events.Add(new ContactEvent(contact, trigger ? ContactEventKind.TriggerEnter : ContactEventKind.CollisionEnter));
+        return contact;
+    }
+
+    private void Close(Contact c)
+    {
+        _table.Remove(c.Key);
+        int last = _open.Count - 1;
+        Contact moved = _open[last];
+        _open[c.Slot] = moved;
+        moved.Slot = c.Slot;
+        _open.RemoveAt(last);
+        c.Slot = -1;
+        c.Closed = true;
+        c.A.ContactCount--;
+        c.B.ContactCount--;
+        if (_stepping)
+        {
+            _closed.Add(c); // events of this step may still name it
+        }
+        else
+        {
+            c.Release();
+            _pool.Add(c);
+        }
+    }
+
+    private void RecycleClosedContacts()
+    {
+        foreach (Contact c in _closed)
+        {
+            c.Release();
+            _pool.Add(c);
+        }
+        _closed.Clear();
+    }
+
+    private static void Describe(Contact c, ref ContactPair p)
+    {
+        Vector2 normalA = c.A == p.A ? p.Normal : Vector2.Zero - p.Normal; // no −0 in what the game reads
+        Rigidbody2D? bodyA = c.A.StepBody;
+        Rigidbody2D? bodyB = c.B.StepBody;
+        Vector2 velocityA = bodyA?.Velocity ?? Vector2.Zero;
+        Vector2 velocityB = bodyB?.Velocity ?? Vector2.Zero;
+        Fill(c.SeenByA, bodyB, normalA, p.Point, velocityA - velocityB);
+        Fill(c.SeenByB, bodyA, Vector2.Zero - normalA, p.Point, velocityB - velocityA);
+    }
+
+    private static void Fill(Collision2D seen, Rigidbody2D? otherBody, Vector2 normal, Vector2 point, Vector2 relativeVelocity)
+    {
+        seen.Rigidbody = otherBody;
+        seen.Normal = normal;
+        seen.Point = point;
+        seen.RelativeVelocity = relativeVelocity;
+    }
+}
