@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Ashblade.Engine;
 using Ashblade.Game.Content.Puppets;
 

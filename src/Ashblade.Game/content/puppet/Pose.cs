@@ -1,4 +1,5 @@
 using System.Numerics;
+
 using Ashblade.Engine;
 
 namespace Ashblade.Game.Content.Puppets;
