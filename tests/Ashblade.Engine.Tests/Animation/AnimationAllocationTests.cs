@@ -28,12 +28,14 @@ public sealed class AnimationAllocationTests
             AnimationTestKit.AddAnimator(go, controller);
         }
         world.Run(30);
+        int stepsBefore = receivers[0].Steps;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Run(100);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.Equal(stepsBefore + 11, receivers[0].Steps); // 100 frames = 5.55 loops of two footsteps
         Assert.Equal(10, world.Animation.Count);
     }
 }

@@ -43,12 +43,12 @@ public sealed class StateSwitcher : Behaviour
     public void GoIdle() => GetComponent<Animator>()!.Play("Idle");
 }
 
-/// <summary>An event receiver that does nothing, for the allocation check.</summary>
+/// <summary>An event receiver that only counts, for the allocation check.</summary>
 public sealed class QuietReceiver : Behaviour
 {
-    public void Footstep()
-    {
-    }
+    public int Steps { get; private set; }
+
+    public void Footstep() => Steps++;
 }
 
 internal static class AnimationTestKit
