@@ -1,11 +1,79 @@
 namespace Ashblade.Engine;
 
-/// <summary>Advances every live animator once per frame. (Filled in by the animation module.)</summary>
+/// <summary>
+/// Advances every live animator once per frame, in the order they came to life. Animators that leave during
+/// the pass (an event deactivated or destroyed them) leave a hole that is closed after it; animators that
+/// arrive during it start in the next frame.
+/// </summary>
 public sealed class AnimationSystem
 {
+    private readonly List<Animator?> _animators = [];
+    private int _liveCount;
+    private bool _hasHoles;
+
+    /// <summary>Live animators in this world.</summary>
+    public int Count => _liveCount;
+
+    internal void Add(Animator animator)
+    {
+        animator.SystemSlot = _animators.Count;
+        _animators.Add(animator);
+        _liveCount++;
+    }
+
+    internal void Remove(Animator animator)
+    {
+        int slot = animator.SystemSlot;
+        if (slot < 0 || slot >= _animators.Count || !ReferenceEquals(_animators[slot], animator))
+        {
+            return;
+        }
+        _animators[slot] = null;
+        animator.SystemSlot = -1;
+        _liveCount--;
+        _hasHoles = true;
+    }
+
     internal void Update(float scaledDelta, float unscaledDelta)
     {
-        _ = scaledDelta;
-        _ = unscaledDelta;
+        int count = _animators.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Animator? animator = _animators[i];
+            if (animator is null)
+            {
+                continue;
+            }
+            try
+            {
+                animator.Tick(scaledDelta, unscaledDelta);
+            }
+            catch (Exception e)
+            {
+                Guard.Report(animator, "animation", e);
+            }
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        if (!_hasHoles)
+        {
+            return;
+        }
+        int write = 0;
+        for (int read = 0; read < _animators.Count; read++)
+        {
+            Animator? animator = _animators[read];
+            if (animator is null)
+            {
+                continue;
+            }
+            animator.SystemSlot = write;
+            _animators[write++] = animator;
+        }
+        _animators.RemoveRange(write, _animators.Count - write);
+        _hasHoles = false;
     }
 }

@@ -1,0 +1,76 @@
+namespace Ashblade.Engine;
+
+/// <summary>
+/// A clip bound to one animator's hierarchy: the object each track writes to and the receivers of each event,
+/// all resolved once when the animator binds, so playback only reads arrays.
+/// </summary>
+internal sealed class ClipBinding
+{
+    private ClipBinding(AnimationClip clip, object?[] targets, EventReceiver[][] receivers)
+    {
+        Clip = clip;
+        Tracks = [.. clip.Tracks];
+        Events = [.. clip.Events];
+        Targets = targets;
+        Receivers = receivers;
+    }
+
+    public AnimationClip Clip { get; }
+
+    public AnimationTrack[] Tracks { get; }
+
+    public AnimationEvent[] Events { get; }
+
+    /// <summary>Per track: its target, or null when the path or renderer is missing.</summary>
+    public object?[] Targets { get; }
+
+    /// <summary>Per event (in the clip's event order): every component that receives it.</summary>
+    public EventReceiver[][] Receivers { get; }
+
+    public static ClipBinding Bind(AnimationClip clip, GameObject owner, List<EventReceiver> scratch, List<string>? missingTargets, List<string>? unboundEvents)
+    {
+        IReadOnlyList<AnimationTrack> tracks = clip.Tracks;
+        var targets = new object?[tracks.Count];
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            AnimationTrack track = tracks[i];
+            targets[i] = track.ResolveTarget(owner);
+            if (targets[i] is null)
+            {
+                missingTargets?.Add(DescribeMissingTarget(clip, track, owner));
+            }
+        }
+        IReadOnlyList<AnimationEvent> events = clip.Events;
+        var receivers = new EventReceiver[events.Count][];
+        for (int i = 0; i < events.Count; i++)
+        {
+            AnimationEvent e = events[i];
+            scratch.Clear();
+            List<Component> components = owner.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (!components[c].IsDestroyed && EventReceiver.TryResolve(components[c], e, out EventReceiver r))
+                {
+                    scratch.Add(r);
+                }
+            }
+            receivers[i] = [.. scratch];
+            if (scratch.Count == 0)
+            {
+                unboundEvents?.Add(DescribeUnboundEvent(clip, e, owner));
+            }
+        }
+        scratch.Clear();
+        return new ClipBinding(clip, targets, receivers);
+    }
+
+    public static string DescribeUnboundEvent(AnimationClip clip, AnimationEvent e, GameObject owner) =>
+        $"animation event \"{e.FunctionName}\" of clip \"{clip.Name}\" has no receiver on \"{owner.Name}\"";
+
+    public static string DescribeMissingTarget(AnimationClip clip, AnimationTrack track, GameObject owner)
+    {
+        string what = track.Property is AnimatedProperty.Sprite or AnimatedProperty.Color ? "a sprite renderer at" : "a child at";
+        string path = track.Path.Length == 0 ? "(itself)" : $"\"{track.Path}\"";
+        return $"animation clip \"{clip.Name}\" animates {track.Property} but \"{owner.Name}\" has no {what} {path}";
+    }
+}
