@@ -50,6 +50,7 @@ internal static class AutumnMountainsPainter
         Maple(b, 140f, 1.0f);
         Maple(b, 520f, 0.8f);
         Maple(b, 860f, 1.15f);
+        b.Haze(150f, 420f, 600f, mist, 0.22f);
 
         for (int i = 0; i < 40; i++)
         {
@@ -76,7 +77,7 @@ internal static class AutumnMountainsPainter
             crowns[i] = fork + new Vector2(MathF.Cos(angle) * 95f * scale, (MathF.Sin(angle) * 85f * scale) - (15f * scale));
             b.Fill(Shape.TaperedPolyline([fork, Vector2.Lerp(fork, crowns[i], 0.55f) + new Vector2(0f, -8f), crowns[i]], 8f * scale, 2f * scale), bark);
         }
-        Color[] tones = [Backdrop.Hex("#8e3432"), Backdrop.Hex("#b2463a"), Backdrop.Hex("#cf6a45")];
+        Color[] tones = [Backdrop.Hex("#873a3a"), Backdrop.Hex("#a24b42"), Backdrop.Hex("#bf6b4e")];
         Vector2 crownCenter = fork + new Vector2(0f, -70f * scale);
         for (int tone = 0; tone < tones.Length; tone++)
         {

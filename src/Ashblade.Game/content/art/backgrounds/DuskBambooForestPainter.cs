@@ -45,6 +45,11 @@ internal static class DuskBambooForestPainter
         for (int i = 0; i < count; i++)
         {
             float x = (i + b.Random.Range(0.1f, 0.9f)) * spacing;
+            if (MathF.Abs(x - 610f) < 70f + (maxWidth * 2f))
+            {
+                // A clearing in the grove lets the low sun through.
+                x += x < 610f ? -90f : 90f;
+            }
             float width = b.Random.Range(minWidth, maxWidth);
             float lean = b.Random.Range(-40f, 40f);
             Stalk(b, new Vector2(x, footY), new Vector2(x + lean, -30f), width, body, light, node, leafiness);
