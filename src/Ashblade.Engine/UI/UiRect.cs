@@ -82,7 +82,7 @@ public sealed class UiRect : Component
     /// </summary>
     internal static UiFrame FrameOf(GameObject go)
     {
-        if (go.GetComponent<Canvas>() is not null)
+        if (go.GetComponent<UiCanvas>() is not null)
         {
             return UiFrame.Screen;
         }

@@ -5,7 +5,7 @@ namespace Ashblade.Engine;
 /// <summary>
 /// Screen canvases, their widgets and their pointer handling.
 ///
-/// Draw order: canvases by <see cref="Canvas.SortingOrder"/> (ties in creation order); inside a canvas, parents
+/// Draw order: canvases by <see cref="UiCanvas.SortingOrder"/> (ties in creation order); inside a canvas, parents
 /// before children and siblings in <see cref="Transform.SiblingIndex"/> order; a widget's several graphics in
 /// component order. Later draws on top.
 ///
@@ -17,7 +17,7 @@ namespace Ashblade.Engine;
 /// </summary>
 public sealed class UiSystem
 {
-    private readonly List<Canvas> _canvases = [];
+    private readonly List<UiCanvas> _canvases = [];
     private readonly List<UiSelectable> _selectables = [];
     private readonly List<UiElement> _scratch = [];
     private readonly CanvasOrder _canvasOrder = new();
@@ -25,7 +25,7 @@ public sealed class UiSystem
     private bool _canvasesSorted = true;
     private UiSelectable? _pressed;
 
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public IReadOnlyList<UiCanvas> Canvases => _canvases;
 
     /// <summary>The control the pointer went down on and that waits for the release, if any.</summary>
     public UiSelectable? PressedControl => _pressed;
@@ -193,7 +193,7 @@ public sealed class UiSystem
                     return s;
                 }
             }
-            if (go.GetComponent<Canvas>() is not null)
+            if (go.GetComponent<UiCanvas>() is not null)
             {
                 return null;
             }
@@ -207,7 +207,7 @@ public sealed class UiSystem
         bool any = false;
         for (Transform? t = go.Transform; t is not null; t = t.Parent)
         {
-            Canvas? c = t.GameObject.GetComponent<Canvas>();
+            UiCanvas? c = t.GameObject.GetComponent<UiCanvas>();
             if (c is not null)
             {
                 if (!c.Enabled)
@@ -251,7 +251,7 @@ public sealed class UiSystem
         }
         for (int i = 0; i < _canvases.Count; i++)
         {
-            Canvas canvas = _canvases[i];
+            UiCanvas canvas = _canvases[i];
             if (canvas.IsShowing && IsUnderShowingCanvas(canvas.GameObject))
             {
                 Visit(canvas.GameObject, UiFrame.Screen, into, drawableOnly, isCanvasRoot: true);
@@ -270,7 +270,7 @@ public sealed class UiSystem
         {
             frame = UiFrame.Screen;
         }
-        else if (go.GetComponent<Canvas>() is not null)
+        else if (go.GetComponent<UiCanvas>() is not null)
         {
             return; // a nested canvas draws in its own turn
         }
@@ -295,7 +295,7 @@ public sealed class UiSystem
         }
     }
 
-    internal void AddCanvas(Canvas canvas)
+    internal void AddCanvas(UiCanvas canvas)
     {
         if (_canvases.Contains(canvas))
         {
@@ -306,7 +306,7 @@ public sealed class UiSystem
         _canvasesSorted = false;
     }
 
-    internal void RemoveCanvas(Canvas canvas) => _canvases.Remove(canvas);
+    internal void RemoveCanvas(UiCanvas canvas) => _canvases.Remove(canvas);
 
     /// <summary>Canvases re-sort when one's order changes.</summary>
     internal void CanvasOrderChanged() => _canvasesSorted = false;
@@ -328,9 +328,9 @@ public sealed class UiSystem
         }
     }
 
-    private sealed class CanvasOrder : IComparer<Canvas>
+    private sealed class CanvasOrder : IComparer<UiCanvas>
     {
-        public int Compare(Canvas? a, Canvas? b)
+        public int Compare(UiCanvas? a, UiCanvas? b)
         {
             int c = a!.SortingOrder.CompareTo(b!.SortingOrder);
             return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);

@@ -10,7 +10,7 @@ public sealed class UiAllocationTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         for (int i = 0; i < 8; i++)
         {
             UiFixture.Button($"B{i}", canvas, new Rect(i * 120f, 100f, 100f, 60f));

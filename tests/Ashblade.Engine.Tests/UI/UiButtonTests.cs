@@ -15,7 +15,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        UiFixture.Button("Play", UiFixture.Canvas(), PlayRect, clicks);
+        UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect, clicks);
 
         UiFixture.Press(world, OnPlay);
         Assert.Empty(clicks);
@@ -33,7 +33,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        UiFixture.Button("Play", UiFixture.Canvas(), PlayRect, clicks);
+        UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect, clicks);
 
         Input.QueuePointerDown(OnPlay);
         Input.QueuePointerUp(OnPlay);
@@ -50,7 +50,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        UiFixture.Button("Play", UiFixture.Canvas(), PlayRect, clicks);
+        UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect, clicks);
 
         UiFixture.Press(world, pressElsewhere ? Elsewhere : OnPlay);
         UiFixture.Release(world, pressElsewhere ? OnPlay : Elsewhere);
@@ -64,7 +64,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiFixture.Button("Play", canvas, PlayRect, clicks);
         UiFixture.Button("Quit", canvas, new Rect(400f, 100f, 200f, 80f), clicks);
 
@@ -79,7 +79,7 @@ public sealed class UiButtonTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        UiFixture.Button("Play", UiFixture.Canvas(), PlayRect);
+        UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect);
         var probe = new GameObject("Probe").AddComponent<PointerProbe>();
 
         UiFixture.Press(world, OnPlay);
@@ -100,7 +100,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiFixture.Button("Below", canvas, PlayRect, clicks);
         UiFixture.Button("Above", canvas, PlayRect, clicks);
 
@@ -115,7 +115,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiButton below = UiFixture.Button("Below", canvas, PlayRect, clicks);
         UiFixture.Button("Above", canvas, PlayRect, clicks);
 
@@ -134,8 +134,8 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        UiFixture.Button("Popup", UiFixture.Canvas("PopupCanvas", sortingOrder: 10), PlayRect, clicks);
-        UiFixture.Button("Hud", UiFixture.Canvas("HudCanvas", sortingOrder: 0), PlayRect, clicks);
+        UiFixture.Button("Popup", UiFixture.UiCanvas("PopupCanvas", sortingOrder: 10), PlayRect, clicks);
+        UiFixture.Button("Hud", UiFixture.UiCanvas("HudCanvas", sortingOrder: 0), PlayRect, clicks);
 
         UiFixture.Tap(world, OnPlay);
 
@@ -148,7 +148,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiFixture.Button("Behind", canvas, PlayRect, clicks);
         UiButton greyed = UiFixture.Button("Greyed", canvas, PlayRect, clicks);
         greyed.Interactable = false;
@@ -171,7 +171,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiButton button = UiFixture.Button("Play", canvas, PlayRect, clicks);
 
         UiFixture.Press(world, OnPlay);
@@ -199,7 +199,7 @@ public sealed class UiButtonTests
         World world = World.Create();
         using var log = new LogCapture();
         var calls = new List<int>();
-        UiButton button = UiFixture.Button("Play", UiFixture.Canvas(), PlayRect);
+        UiButton button = UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect);
         button.OnClick.AddListener(() => calls.Add(1));
         button.OnClick.AddListener(() => throw new InvalidOperationException("boom"));
         button.OnClick.AddListener(() => calls.Add(3));
@@ -216,7 +216,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var calls = new List<string>();
-        UiButton button = UiFixture.Button("Play", UiFixture.Canvas(), PlayRect);
+        UiButton button = UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect);
         Action? once = null;
         once = () =>
         {
@@ -238,7 +238,7 @@ public sealed class UiButtonTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiButton button = UiFixture.Button("Play", canvas, PlayRect, clicks);
         UiText label = UiFixture.Element("Label", canvas, PlayRect).AddComponent<UiText>();
         label.Text = "PLAY";
@@ -254,7 +254,7 @@ public sealed class UiButtonTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        UiButton button = UiFixture.Button("Play", UiFixture.Canvas(), PlayRect);
+        UiButton button = UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect);
         button.FadeDuration = 0.05f;
         Time.TimeScale = 0f;
 

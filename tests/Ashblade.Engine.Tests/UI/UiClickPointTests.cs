@@ -13,7 +13,7 @@ public sealed class UiClickPointTests
         EngineServices.ResetAll();
         World world = World.Create();
         var clicks = new List<string>();
-        UiFixture.Button("Play", UiFixture.Canvas(), PlayRect, clicks);
+        UiFixture.Button("Play", UiFixture.UiCanvas(), PlayRect, clicks);
 
         Assert.True(world.Ui.TryGetClickPoint("Play", out Vector2 at, out string? problem), problem);
         Assert.Equal(new Vector2(200f, 140f), at);
@@ -33,7 +33,7 @@ public sealed class UiClickPointTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiButton button = UiFixture.Button("Play", canvas, PlayRect);
         string name = "Play";
         switch (situation)
@@ -51,7 +51,7 @@ public sealed class UiClickPointTests
                 button.Interactable = false;
                 break;
             case "covered":
-                UiFixture.Image("Curtain", UiFixture.Canvas("Overlay", sortingOrder: 5), new Rect(0f, 0f, 1280f, 720f));
+                UiFixture.Image("Curtain", UiFixture.UiCanvas("Overlay", sortingOrder: 5), new Rect(0f, 0f, 1280f, 720f));
                 break;
             case "no control":
                 UiFixture.Image("Logo", canvas, new Rect(500f, 500f, 100f, 100f));
@@ -71,7 +71,7 @@ public sealed class UiClickPointTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiFixture.Button("Ok", canvas, PlayRect).Interactable = false;
         UiFixture.Button("Ok", canvas, new Rect(700f, 100f, 100f, 100f));
 

@@ -10,7 +10,7 @@ public sealed class UiCopyTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         GameObject template = GameObject.CreateTemplate("Option");
         template.AddComponent(UiRect.At(UiAnchor.BottomLeft, new Vector2(100f, 100f), new Vector2(60f, 60f)));
         template.AddComponent<UiImage>();

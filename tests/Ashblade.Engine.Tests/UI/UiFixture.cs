@@ -7,9 +7,9 @@ internal static class UiFixture
 {
     public const float Frame = 1f / 60f;
 
-    public static Canvas Canvas(string name = "Canvas", int sortingOrder = 0)
+    public static UiCanvas UiCanvas(string name = "UiCanvas", int sortingOrder = 0)
     {
-        var canvas = new GameObject(name).AddComponent<Canvas>();
+        var canvas = new GameObject(name).AddComponent<UiCanvas>();
         canvas.SortingOrder = sortingOrder;
         return canvas;
     }

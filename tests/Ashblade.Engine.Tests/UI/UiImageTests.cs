@@ -62,7 +62,7 @@ public sealed class UiImageTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         UiFixture.Image("Back", canvas, new Rect(0f, 0f, 100f, 100f));
         UiFixture.Image("Clear", canvas, new Rect(0f, 0f, 100f, 100f)).Color = Color.Clear;
         UiFixture.Image("Off", canvas, new Rect(0f, 0f, 100f, 100f)).Enabled = false;
@@ -71,7 +71,7 @@ public sealed class UiImageTests
         empty.FillAmount = 0f;
         UiFixture.Element("Blank", canvas, new Rect(0f, 0f, 10f, 10f)).AddComponent<UiText>();
         UiFixture.Element("Label", canvas, new Rect(0f, 0f, 10f, 10f)).AddComponent<UiText>().Text = "Hi";
-        Canvas offCanvas = UiFixture.Canvas("OffCanvas");
+        UiCanvas offCanvas = UiFixture.UiCanvas("OffCanvas");
         UiFixture.Image("Hidden", offCanvas, new Rect(0f, 0f, 10f, 10f));
         offCanvas.Enabled = false;
 
@@ -88,7 +88,7 @@ public sealed class UiImageTests
     {
         EngineServices.ResetAll();
         World world = World.Create();
-        UiImage shield = UiFixture.Image("Shield", UiFixture.Canvas(), new Rect(0f, 0f, 1280f, 720f));
+        UiImage shield = UiFixture.Image("Shield", UiFixture.UiCanvas(), new Rect(0f, 0f, 1280f, 720f));
         shield.Color = Color.Clear;
 
         UiFixture.Press(world, new Vector2(640f, 360f));

@@ -22,7 +22,7 @@ public sealed class UiRectTests
     {
         EngineServices.ResetAll();
         World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         var go = new GameObject("Element");
         go.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         go.Transform.LocalScale = new Vector3(scaleX, scaleY, 1f);
@@ -41,7 +41,7 @@ public sealed class UiRectTests
     {
         EngineServices.ResetAll();
         World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         var bar = new GameObject("TimerBar");
         bar.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         bar.AddComponent(UiRect.At(UiAnchor.Left, new Vector2(100f, 0f), new Vector2(400f, 20f)));
@@ -64,7 +64,7 @@ public sealed class UiRectTests
     {
         EngineServices.ResetAll();
         World.Create();
-        Canvas canvas = UiFixture.Canvas();
+        UiCanvas canvas = UiFixture.UiCanvas();
         var go = new GameObject("Label");
         go.Transform.SetParent(canvas.Transform, worldPositionStays: false);
         go.AddComponent<UiText>();

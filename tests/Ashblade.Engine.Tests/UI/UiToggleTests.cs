@@ -10,7 +10,7 @@ public sealed class UiToggleTests
 
     private static (UiToggle Toggle, GameObject Check, List<bool> Heard) Build()
     {
-        GameObject go = UiFixture.Element("Music", UiFixture.Canvas(), Box);
+        GameObject go = UiFixture.Element("Music", UiFixture.UiCanvas(), Box);
         go.AddComponent<UiImage>();
         var toggle = go.AddComponent<UiToggle>();
         GameObject check = UiFixture.Element("Check", go.GetComponent<UiRect>()!, new Rect(5f, 5f, 50f, 50f));

@@ -3,7 +3,6 @@ using System.Numerics;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
 
-using Canvas = Ashblade.Game.Content.Kit.Canvas;
 
 namespace Ashblade.Game.Tests.Content;
 

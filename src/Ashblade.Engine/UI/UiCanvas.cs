@@ -7,7 +7,7 @@ namespace Ashblade.Engine;
 /// bottom-left, the same space as <see cref="Input.PointerPosition"/>); canvases draw above the world in
 /// <see cref="SortingOrder"/>, ties in creation order. A canvas nested under another draws on its own.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class UiCanvas : Component
 {
     public static Vector2 ReferenceResolution => new(Input.DesignWidth, Input.DesignHeight);
 
