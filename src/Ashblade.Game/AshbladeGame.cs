@@ -1,4 +1,5 @@
 using Ashblade.Engine;
+using Ashblade.Game.Content.Audio;
 using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game;
@@ -18,6 +19,7 @@ public static class AshbladeGame
         GameStatics.ResetAll();
         KitLog.Sink = static line => Log.Warning(line);
         GameLayers.Define();
+        GameAudio.WarmUp();
         SceneManager.Reset();
         GameScenes.RegisterAll();
     }

@@ -1,4 +1,5 @@
 using Ashblade.Engine;
+using Ashblade.Game.Content.Scenes;
 
 namespace Ashblade.Game;
 
@@ -9,6 +10,6 @@ public static class GameScenes
 
     public static void RegisterAll()
     {
-        SceneManager.Register(SHOWCASE, "showcase", static () => { });
+        SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
     }
 }

@@ -11,11 +11,28 @@ public sealed class Sprite
     /// <summary>At the game's camera, one world unit covers 100 design pixels.</summary>
     public const float DefaultPixelsPerUnit = 100f;
 
+    private Image? _texture;
+    private Lazy<Image>? _pending;
+
     public Sprite(string name, Image texture, RectInt source, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
         Name = name;
-        Texture = texture;
+        _texture = texture;
+        Source = source;
+        Pivot = pivot;
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    /// <summary>
+    /// A sprite whose picture is painted on first use (a large background, say): its size is known at once,
+    /// the pixels only when something draws it or calls <see cref="Prepare"/>.
+    /// </summary>
+    public Sprite(string name, Lazy<Image> texture, RectInt source, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelsPerUnit);
+        Name = name;
+        _pending = texture;
         Source = source;
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
@@ -26,7 +43,20 @@ public sealed class Sprite
         new(image.Name, image, new RectInt(0, 0, image.Width, image.Height), new Vector2(0.5f, 0.5f), pixelsPerUnit);
 
     public string Name { get; }
-    public Image Texture { get; internal set; }
+    public Image Texture => _texture ??= _pending!.Value;
+
+    /// <summary>Whether the pixels exist yet (always for an ordinary sprite).</summary>
+    public bool IsPrepared => _texture is not null || (_pending?.IsValueCreated ?? false);
+
+    /// <summary>Paints a lazily painted sprite on a worker thread, so its first draw does not wait.</summary>
+    public void Prepare()
+    {
+        if (!IsPrepared)
+        {
+            Lazy<Image> pending = _pending!;
+            ThreadPool.QueueUserWorkItem(static p => _ = p.Value, pending, preferLocal: false);
+        }
+    }
     public RectInt Source { get; internal set; }
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
@@ -41,7 +71,8 @@ public sealed class Sprite
         {
             throw new ArgumentException($"sprite \"{Name}\" cannot change size when relocated");
         }
-        Texture = page;
+        _texture = page;
+        _pending = null;
         Source = source;
     }
 

@@ -25,6 +25,7 @@ public class BackgroundScript : Behaviour
     {
         if (spriteRenderer is not null && sprite is not null)
         {
+            sprite.Prepare();
             spriteRenderer.Sprite = sprite;
         }
     }
