@@ -1,0 +1,8 @@
+namespace Ashblade.Game.Tests;
+
+/// <summary>Tests that run a world share the engine's statics, so they run one at a time.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class WorldCollection
+{
+    public const string Name = "World";
+}
