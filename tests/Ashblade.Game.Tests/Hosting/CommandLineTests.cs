@@ -18,8 +18,15 @@ public sealed class CommandLineTests
         Assert.Equal(
             new LaunchSettings
             {
-                Scene = "gallery", Headless = true, Frames = 120, Seed = -5, InputPath = "in.txt", ScreenshotPath = "s.png",
-                ReportPath = "r.json", DataDir = "data", Level = 3,
+                Scene = "gallery",
+                Headless = true,
+                Frames = 120,
+                Seed = -5,
+                InputPath = "in.txt",
+                ScreenshotPath = "s.png",
+                ReportPath = "r.json",
+                DataDir = "data",
+                Level = 3,
             },
             s);
     }
