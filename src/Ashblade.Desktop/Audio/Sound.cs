@@ -1,0 +1,129 @@
+using Ashblade.Engine;
+
+using Microsoft.Xna.Framework.Audio;
+
+namespace Ashblade.Desktop;
+
+/// <summary>
+/// Plays engine clips through the sound device: float samples become 16-bit sound effects once per clip.
+/// With no device (or a device that fails) the game runs silent after one log line.
+/// </summary>
+public sealed class Sound : IDisposable
+{
+    private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+
+    private Sound(bool available) => IsAvailable = available;
+
+    public bool IsAvailable { get; private set; }
+
+    /// <summary>Opens the device by making a tiny silent effect; any failure leaves a muted player.</summary>
+    public static Sound Start()
+    {
+        var sound = new Sound(true);
+        try
+        {
+            new SoundEffect(new byte[256], AudioClip.DefaultSampleRate, AudioChannels.Mono).Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            sound.GoSilent(e);
+        }
+        return sound;
+    }
+
+    public static Sound Silent() => new(false);
+
+    /// <summary>Fires a clip and forgets it; false when muted or the device refused it.</summary>
+    public bool Play(AudioClip clip, float volume = 1f, float pitch = 0f, float pan = 0f)
+    {
+        SoundEffect? effect = EffectFor(clip);
+        if (effect is null)
+        {
+            return false;
+        }
+        try
+        {
+            return effect.Play(Math.Clamp(volume, 0f, 1f), Math.Clamp(pitch, -1f, 1f), Math.Clamp(pan, -1f, 1f));
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GoSilent(e);
+            return false;
+        }
+    }
+
+    /// <summary>A controllable voice for looping or long clips (music); null when muted.</summary>
+    public SoundEffectInstance? CreateVoice(AudioClip clip)
+    {
+        SoundEffect? effect = EffectFor(clip);
+        if (effect is null)
+        {
+            return null;
+        }
+        try
+        {
+            return effect.CreateInstance();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            GoSilent(e);
+            return null;
+        }
+    }
+
+    private SoundEffect? EffectFor(AudioClip clip)
+    {
+        if (!IsAvailable || clip.Samples.Length == 0)
+        {
+            return null;
+        }
+        if (_effects.TryGetValue(clip, out SoundEffect? effect))
+        {
+            return effect;
+        }
+        try
+        {
+            effect = new SoundEffect(ToPcm16(clip.Samples), clip.SampleRate, AudioChannels.Mono);
+            _effects[clip] = effect;
+            return effect;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InstancePlayLimitException or InvalidOperationException or DllNotFoundException or TypeInitializationException)
+        {
+            GoSilent(e);
+            return null;
+        }
+    }
+
+    /// <summary>Little-endian signed 16-bit samples, clamped to full scale.</summary>
+    internal static byte[] ToPcm16(ReadOnlySpan<float> samples)
+    {
+        byte[] pcm = new byte[samples.Length * 2];
+        for (int i = 0; i < samples.Length; i++)
+        {
+            float s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
+            short v = (short)MathF.Round(s * short.MaxValue);
+            pcm[i * 2] = (byte)v;
+            pcm[(i * 2) + 1] = (byte)(v >> 8);
+        }
+        return pcm;
+    }
+
+    private void GoSilent(Exception e)
+    {
+        if (!IsAvailable)
+        {
+            return;
+        }
+        IsAvailable = false;
+        Log.Info($"no audio device: running silent ({e.GetType().Name})");
+    }
+
+    public void Dispose()
+    {
+        foreach (SoundEffect effect in _effects.Values)
+        {
+            effect.Dispose();
+        }
+        _effects.Clear();
+    }
+}

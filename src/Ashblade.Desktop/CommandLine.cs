@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Ashblade.Desktop;
+
+/// <summary>Reads the command line into <see cref="LaunchSettings"/>; any mistake becomes one line for the player.</summary>
+public static class CommandLine
+{
+    /// <summary>Exit code of a run refused because of its command line.</summary>
+    public const int UsageExitCode = 2;
+
+    public const string Usage =
+        """
+        Usage: Ashblade [options]
+          --scene N|name     start at build index N or the scene with that name
+          --headless         no window; fixed 1/60 s frames as fast as possible (600 frames unless --frames)
+          --frames N         stop after N frames (frames 0 to N-1)
+          --seed S           seed game randomness (default: the clock, or 0 with --headless)
+          --input FILE       play scripted input ("<frame> tap <x> <y>", "<frame> key <Name>", "<frame> click <Object>")
+          --screenshot PATH  save the last frame as PNG
+          --report PATH      write a JSON summary at exit
+          --data-dir DIR     folder for preferences and the log
+          --level N          start the wave spawner at level N
+          --help             show this text
+        """;
+
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchSettings settings, out string? error)
+    {
+        settings = new LaunchSettings();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help":
+                case "-h":
+                    settings = settings with { ShowHelp = true };
+                    continue;
+                case "--headless":
+                    settings = settings with { Headless = true };
+                    continue;
+            }
+            if (!IsValueOption(arg))
+            {
+                error = arg.StartsWith('-') ? $"unknown option {arg} (see --help)" : $"unexpected argument \"{arg}\" (see --help)";
+                return false;
+            }
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{arg} needs a value";
+                return false;
+            }
+            string value = args[++i];
+            if (!TryApply(ref settings, arg, value, out error))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
+        or "--screenshot" or "--report" or "--data-dir" or "--level";
+
+    private static bool TryApply(ref LaunchSettings settings, string option, string value, out string? error)
+    {
+        error = null;
+        switch (option)
+        {
+            case "--scene":
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    error = "--scene needs a build index or a scene name";
+                    return false;
+                }
+                settings = settings with { Scene = value };
+                return true;
+            case "--frames":
+                if (!TryInt(value, 0, out int frames))
+                {
+                    error = $"--frames needs a whole number of 0 or more, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { Frames = frames };
+                return true;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                {
+                    error = $"--seed needs a whole number, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { Seed = seed };
+                return true;
+            case "--level":
+                if (!TryInt(value, 1, out int level))
+                {
+                    error = $"--level needs a whole number of 1 or more, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { Level = level };
+                return true;
+            case "--input":
+                settings = settings with { InputPath = value };
+                return true;
+            case "--screenshot":
+                settings = settings with { ScreenshotPath = value };
+                return true;
+            case "--report":
+                settings = settings with { ReportPath = value };
+                return true;
+            default:
+                settings = settings with { DataDir = value };
+                return true;
+        }
+    }
+
+    private static bool TryInt(string value, int min, out int result) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out result) && result >= min;
+}

@@ -1,0 +1,54 @@
+using Ashblade.Engine;
+using Ashblade.Game;
+
+namespace Ashblade.Desktop;
+
+/// <summary>Start and end of a run, shared by the window and the headless host.</summary>
+internal static class GameSession
+{
+    /// <summary>
+    /// Fresh engine services, the data folder, the log, preferences and the seed, then the world and the game's
+    /// scenes. Scenes are registered but none is loaded yet.
+    /// </summary>
+    public static World Start(LaunchSettings settings, Action? registerExtraScenes = null)
+    {
+        EngineServices.ResetAll();
+        HostStatus.Reset();
+        HostStatus.IsHeadless = settings.Headless;
+        RunStats.Reset();
+        LaunchOptions.Reset();
+        LaunchOptions.StartLevel = settings.Level;
+        if (settings.DataDir is not null)
+        {
+            Application.DataPath = settings.DataDir;
+        }
+        Log.Configure(Path.Combine(Application.DataPath, "ashblade.log"), toConsole: true);
+        Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"));
+        int seed = settings.EffectiveSeed;
+        GameRandom.Seed(seed);
+        Log.Info($"seed {seed}");
+        World world = World.Create();
+        AshbladeGame.Initialize();
+        registerExtraScenes?.Invoke();
+        return world;
+    }
+
+    /// <summary>Saves preferences, writes the report if asked and lets go of the world and the log file.</summary>
+    public static void End(World world, LaunchSettings settings, int frames, FrameStats stats)
+    {
+        Preferences.Save();
+        if (settings.ReportPath is not null)
+        {
+            try
+            {
+                RunReport.Write(settings.ReportPath, frames, stats);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error($"report \"{settings.ReportPath}\" could not be written ({e.Message})");
+            }
+        }
+        world.Shutdown();
+        Log.Configure(null, toConsole: true);
+    }
+}

@@ -1,0 +1,20 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Desktop;
+
+/// <summary>A run without a window: the headless host, then an optional screenshot of the last frame.</summary>
+internal static class HeadlessRun
+{
+    public static int Run(World world, LaunchSettings settings, InputScript? script)
+    {
+        var host = new HeadlessHost(world);
+        FrameStats stats = host.Run(settings.Frames ?? LaunchSettings.DefaultHeadlessFrames, script);
+        int exitCode = 0;
+        if (settings.ScreenshotPath is not null && !OffscreenCapture.TrySave(world, settings.ScreenshotPath))
+        {
+            exitCode = 1;
+        }
+        GameSession.End(world, settings, host.FramesRun, stats);
+        return exitCode;
+    }
+}

@@ -1,0 +1,70 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Desktop;
+
+/// <summary>The program: reads the command line, then runs the game in a window or headless.</summary>
+public static class Launcher
+{
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) => Run(args, output, error, null);
+
+    /// <param name="registerExtraScenes">Registers scenes beyond the game's own, after the game's start-up (tests).</param>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action? registerExtraScenes)
+    {
+        if (!CommandLine.TryParse(args, out LaunchSettings settings, out string? problem))
+        {
+            error.WriteLine($"Ashblade: {problem}");
+            return CommandLine.UsageExitCode;
+        }
+        if (settings.ShowHelp)
+        {
+            output.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        InputScript? script = null;
+        if (settings.InputPath is not null && !TryLoadScript(settings.InputPath, error, out script))
+        {
+            return CommandLine.UsageExitCode;
+        }
+        if (settings.Headless)
+        {
+            NativeEnvironment.PrepareHeadless();
+        }
+        World world = GameSession.Start(settings, registerExtraScenes);
+        if (!SceneChoice.TryResolve(settings.Scene, out int scene, out problem))
+        {
+            error.WriteLine($"Ashblade: {problem}");
+            GameSession.End(world, settings with { ReportPath = null }, 0, default);
+            return CommandLine.UsageExitCode;
+        }
+        try
+        {
+            world.LoadSceneNow(scene);
+            return settings.Headless ? HeadlessRun.Run(world, settings, script) : WindowedRun.Run(world, settings, script);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"the game stopped on an unexpected {e.GetType().Name}: {e}");
+            GameSession.End(world, settings, Time.FrameCount, default);
+            return 1;
+        }
+    }
+
+    private static bool TryLoadScript(string path, TextWriter error, out InputScript? script)
+    {
+        try
+        {
+            script = InputScript.Load(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Ashblade: cannot read input file \"{path}\": {e.Message}");
+        }
+        catch (FormatException e)
+        {
+            error.WriteLine($"Ashblade: input file \"{path}\": {e.Message}");
+        }
+        script = null;
+        return false;
+    }
+}

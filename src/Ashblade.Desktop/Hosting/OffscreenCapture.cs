@@ -1,0 +1,50 @@
+using Ashblade.Engine;
+
+using Microsoft.Xna.Framework;
+
+namespace Ashblade.Desktop;
+
+/// <summary>
+/// The headless screenshot: a graphics device is made only now, through a game that never enters its main
+/// loop and never steps the world, and the world's last frame is drawn once and saved.
+/// </summary>
+internal static class OffscreenCapture
+{
+    public static bool TrySave(World world, string path)
+    {
+        try
+        {
+            using var game = new DeviceOnlyGame();
+            game.RunOneFrame();
+            if (game.GraphicsDevice is null)
+            {
+                Log.Error($"screenshot {path} not saved: no graphics device");
+                return false;
+            }
+            using var renderer = new FrameRenderer(game.GraphicsDevice);
+            renderer.Render(world);
+            renderer.SavePng(path);
+            Log.Info($"screenshot saved to {path}");
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Error($"screenshot {path} not saved: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    private sealed class DeviceOnlyGame : Microsoft.Xna.Framework.Game
+    {
+        public DeviceOnlyGame()
+        {
+            _ = new GraphicsDeviceManager(this)
+            {
+                PreferredBackBufferWidth = Input.DesignWidth,
+                PreferredBackBufferHeight = Input.DesignHeight,
+                SynchronizeWithVerticalRetrace = false,
+            };
+            IsFixedTimeStep = false;
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+
+using Ashblade.Engine;
+using Ashblade.Game;
+
+namespace Ashblade.Desktop;
+
+/// <summary>The JSON summary a run leaves behind for tools and tests.</summary>
+internal static class RunReport
+{
+    /// <summary>Writes the report next to its final path and renames it into place, so readers never see half a file.</summary>
+    public static void Write(string path, int frames, FrameStats stats)
+    {
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+        string temporary = full + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", frames);
+            json.WriteNumber("scene", SceneManager.ActiveScene.BuildIndex);
+            json.WriteString("state", RunStats.GameStateName);
+            WriteNullable(json, "score", RunStats.Score);
+            json.WriteNumber("highScore", RunStats.HighScore);
+            WriteNullable(json, "coins", RunStats.Coins);
+            json.WriteNumber("storedCoins", RunStats.StoredCoins);
+            WriteNullable(json, "lives", RunStats.Lives);
+            WriteNullable(json, "level", RunStats.Level);
+            json.WriteNumber("kills", RunStats.Kills);
+            json.WriteNumber("enemiesAlive", RunStats.EnemiesAlive);
+            json.WriteNumber("errors", Log.ErrorCount);
+            json.WriteNumber("meanUpdateMs", Math.Round(stats.MeanUpdateMs, 4));
+            json.WriteNumber("maxUpdateMs", Math.Round(stats.MaxUpdateMs, 4));
+            json.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
+            json.WriteEndObject();
+            json.Flush();
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, full, overwrite: true);
+    }
+
+    private static void WriteNullable(Utf8JsonWriter json, string name, int? value)
+    {
+        if (value is int v)
+        {
+            json.WriteNumber(name, v);
+        }
+        else
+        {
+            json.WriteNull(name);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Ashblade.Desktop;
+
+/// <summary>How this run was asked to go, as read from the command line.</summary>
+public sealed record LaunchSettings
+{
+    /// <summary>Frames a headless run takes when no --frames is given: ten seconds of play.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The scene as written: a build index or a scene name; null starts the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run; null runs a window until closed and a headless run <see cref="DefaultHeadlessFrames"/>.</summary>
+    public int? Frames { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? InputPath { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? ReportPath { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public int? Level { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Headless runs replay exactly by default; windowed runs differ each time.</summary>
+    public int EffectiveSeed => Seed ?? (Headless ? 0 : ClockSeed());
+
+    private static int ClockSeed()
+    {
+        long ticks = DateTime.UtcNow.Ticks ^ Environment.TickCount64;
+        return (int)(ticks ^ (ticks >> 32));
+    }
+}

@@ -1,0 +1,86 @@
+using Ashblade.Engine;
+
+using FontStashSharp;
+
+using Microsoft.Xna.Framework.Graphics;
+
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Ashblade.Desktop;
+
+/// <summary>
+/// Text for the game's screens: a TrueType font from the machine when one is found, our own pixel font
+/// otherwise. Positions are design pixels with the origin at the top left.
+/// </summary>
+public sealed class TextDrawer : IDisposable
+{
+    private readonly FontSystem? _fonts;
+    private readonly BitmapFont _fallback;
+
+    internal TextDrawer(Texture2D white, IReadOnlyList<string> fontCandidates)
+    {
+        _fallback = new BitmapFont(white);
+        (string Path, byte[] Data)? found = FontFiles.FindFirst(fontCandidates);
+        if (found is { } font)
+        {
+            try
+            {
+                var system = new FontSystem();
+                system.AddFont(font.Data);
+                _fonts = system;
+                FontPath = font.Path;
+                Log.Info($"text font: {font.Path}");
+                return;
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Warning($"font {font.Path} could not be loaded ({e.Message}); using the built-in pixel font");
+                return;
+            }
+        }
+        Log.Info("no TrueType font found; using the built-in pixel font");
+    }
+
+    /// <summary>The TrueType file in use, or null for the built-in font.</summary>
+    public string? FontPath { get; }
+
+    /// <summary>Size of the text's box at a font size of <paramref name="sizePx"/> pixels.</summary>
+    public XnaVector2 Measure(string text, float sizePx)
+    {
+        if (string.IsNullOrEmpty(text) || sizePx <= 0f)
+        {
+            return XnaVector2.Zero;
+        }
+        return _fonts is null ? _fallback.Measure(text, sizePx) : FontFor(sizePx).MeasureString(text);
+    }
+
+    public void Draw(SpriteBatch batch, string text, XnaVector2 designPos, float sizePx, Color color, TextAlignment alignment)
+    {
+        if (string.IsNullOrEmpty(text) || sizePx <= 0f || color.A <= 0f)
+        {
+            return;
+        }
+        XnaVector2 topLeft = designPos - (Measure(text, sizePx) * AnchorOf(alignment));
+        Microsoft.Xna.Framework.Color tint = ColorConvert.Premultiplied(color);
+        if (_fonts is null)
+        {
+            _fallback.Draw(batch, text, topLeft, sizePx, tint);
+        }
+        else
+        {
+            FontFor(sizePx).DrawText(batch, text, topLeft, tint);
+        }
+    }
+
+    /// <summary>Fraction of the box's size from its top-left corner to the aligned point.</summary>
+    internal static XnaVector2 AnchorOf(TextAlignment alignment)
+    {
+        int index = (int)alignment;
+        return new XnaVector2((index % 3) * 0.5f, (index / 3) * 0.5f);
+    }
+
+    // Whole pixel sizes keep the glyph atlas from filling with near-identical sizes.
+    private SpriteFontBase FontFor(float sizePx) => _fonts!.GetFont(Math.Max(1f, MathF.Round(sizePx)));
+
+    public void Dispose() => _fonts?.Dispose();
+}
