@@ -77,6 +77,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         _world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         _meter.End();
         FramesRun++;
+        // Away from the window the game goes quiet; the play itself pauses through the game's own pause.
+        Mixer.MasterVolume = IsActive ? 1f : 0f;
         Mixer.Update(_world);
         base.Update(gameTime);
     }
@@ -151,6 +153,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         if (disposing)
         {
             _renderer?.Dispose();
+            Mixer.Dispose();
             _sound.Dispose();
         }
         base.Dispose(disposing);

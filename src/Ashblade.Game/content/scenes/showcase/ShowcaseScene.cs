@@ -30,7 +30,7 @@ public static class ShowcaseScene
     private static void BuildNinja()
     {
         var rig = new PuppetRig("ShowcaseNinja")
-            .Part("Hips", null, new Vector2(0f, 0.8f), null)
+            .Part("Hips", null, new Vector2(0f, 0.44f), null)
             .Part("LegBack", "Hips", new Vector2(-0.06f, 0f), ShowcaseArt.Part("Leg"), -2, 8f)
             .Part("LegFront", "Hips", new Vector2(0.06f, 0f), ShowcaseArt.Part("Leg"), 1, -8f)
             .Part("Torso", "Hips", new Vector2(0f, -0.05f), ShowcaseArt.Part("Torso"))
@@ -81,7 +81,7 @@ public static class ShowcaseScene
 
         var title = new GameObject("Title");
         title.Transform.SetParent(canvasObject.Transform, false);
-        UiRect.Of(title).Place(UiAnchor.Top, new Vector2(0f, -90f), new Vector2(900f, 120f));
+        UiRect.Of(title).Place(UiAnchor.Top, new Vector2(0f, -100f), new Vector2(900f, 120f));
         UiText titleText = title.AddComponent<UiText>();
         titleText.Text = "ASHBLADE";
         titleText.FontSize = 96f;
@@ -91,7 +91,7 @@ public static class ShowcaseScene
 
         var hint = new GameObject("Hint");
         hint.Transform.SetParent(canvasObject.Transform, false);
-        UiRect.Of(hint).Place(UiAnchor.Top, new Vector2(0f, -170f), new Vector2(900f, 40f));
+        UiRect.Of(hint).Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(900f, 40f));
         UiText hintText = hint.AddComponent<UiText>();
         hintText.Text = "Tap a side or press \u2190 \u2192 to turn";
         hintText.FontSize = 28f;
