@@ -12,7 +12,8 @@ public sealed class AudioSystem
 {
     private const double Epsilon = 1e-6;
 
-    private readonly List<AudioVoice> _voices = [];
+    // Room for a busy fight's voices up front, so the first sounds of a play do not grow the list.
+    private readonly List<AudioVoice> _voices = new(64);
     private int _lastId;
     private float _master = 1f;
     private float _music = 1f;

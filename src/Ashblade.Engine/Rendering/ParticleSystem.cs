@@ -184,6 +184,11 @@ public sealed class ParticleSystem : Renderer
     internal override void OnLiveChanged(bool live)
     {
         base.OnLiveChanged(live);
+        if (live)
+        {
+            // Reserve the burst now, so the first play in the middle of a fight allocates nothing.
+            EnsureCapacity(BurstCount);
+        }
         if (live && PlayOnAwake && !IsPlaying && _count == 0)
         {
             _rng = (uint)(Sequence * 2654435761L) | 1u;

@@ -61,13 +61,13 @@ public sealed class ShowcaseSceneTests
     }
 
     [Fact]
-    public void A_frame_that_creates_nothing_allocates_nothing()
+    public void Steady_frames_allocate_nothing_swings_included()
     {
         World world = Start();
-        GameFixture.Run(world, 270); // past two swings (each plays a one-shot sound) and the first tiles
-        // The next swing lands at 5.82 s (frame 349): the frames up to it create nothing.
+        GameFixture.Run(world, 200); // past the first swings, the first tiles and the first sparks
         long before = GC.GetAllocatedBytesForCurrentThread();
-        GameFixture.Run(world, 70);
+        GameFixture.Run(world, 300);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!.swings >= 5);
     }
 }

@@ -9,11 +9,18 @@ public sealed class ShowcaseActor : Behaviour
     public string facing = "right";
     public ParticleSystem? sparks;
 
+    /// <summary>The ninja's own voice: a swing plays on it rather than on a new one-shot object.</summary>
+    public AudioSource? voice;
+    public AudioClip? swish;
+
     /// <summary>Animation event at the end of the swing.</summary>
     public void Swing()
     {
         swings++;
-        SoundManager.Instance?.MakeMissSound();
+        if (swish is not null && (SoundManager.Instance?.isSoundEnable ?? true))
+        {
+            voice?.PlayOneShot(swish);
+        }
         sparks?.Play();
     }
 

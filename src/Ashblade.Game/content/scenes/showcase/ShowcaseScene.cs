@@ -1,6 +1,7 @@
 using System.Numerics;
 
 using Ashblade.Engine;
+using Ashblade.Game.Content.Audio;
 using Ashblade.Game.Content.Puppets;
 
 namespace Ashblade.Game.Content.Scenes;
@@ -71,6 +72,8 @@ public static class ShowcaseScene
         sparks.Gravity = 6f;
         sparks.SortingLayerName = GameLayers.SORTING_EFFECT;
         actor.sparks = sparks;
+        actor.voice = ninja.AddComponent<AudioSource>();
+        actor.swish = GameAudio.Get(SoundId.Miss);
         ninja.AddComponent<Animator>().Controller = controller;
     }
 
