@@ -5,7 +5,7 @@ namespace Ashblade.Engine;
 /// <summary>
 /// The input of the current frame, written by the host before the frame runs. The screen is the game view at
 /// the design resolution (1280×720) whatever the window's size; pointer positions are in its pixels with the
-/// origin at the bottom-left corner. A press that an interactable UI button takes is not a play-field press:
+/// origin at the bottom-left corner. A press that lands on the UI (a button, a panel) is not a play-field press:
 /// <see cref="GetPointerDown"/> is then false, while <see cref="RawPointerDown"/> still tells the UI.
 /// </summary>
 public static class Input
@@ -46,7 +46,7 @@ public static class Input
     /// <summary>Pointer position in design pixels, origin bottom-left.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
-    /// <summary>Set by the UI when this frame's press landed on an interactable button.</summary>
+    /// <summary>Set by the UI when this frame's press landed on a UI element that catches presses (a button, a panel).</summary>
     public static bool PointerTakenByUi { get; internal set; }
 
     public static bool GetKeyDown(Key key) => Down[(int)key];

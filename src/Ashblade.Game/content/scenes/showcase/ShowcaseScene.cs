@@ -99,6 +99,7 @@ public static class ShowcaseScene
         hintText.Text = "Tap a side or press \u2190 \u2192 to turn";
         hintText.FontSize = 28f;
         hintText.Color = Color.FromHex("#f3d9c4");
+        hintText.Outline = Color.FromHex("#1a0f14");
 
         var button = new GameObject(SOUND_BUTTON);
         button.Transform.SetParent(canvasObject.Transform, false);
