@@ -16,7 +16,7 @@ internal static class PropPainters
         PropSprite.KunaiPickup => new("props/kunaiPickup", 64, 64, KunaiPickup),
         PropSprite.Life => new("props/life", 64, 64, Life),
         PropSprite.Mana => new("props/mana", 64, 64, Mana),
-        PropSprite.KunaiProjectile => new("props/kunai", 80, 24, static c => PropIcons.Kunai(c, new Vector2(2f, 12f), 0f, 76f)),
+        PropSprite.KunaiProjectile => new("props/kunai", 80, 24, static c => PropIcons.Kunai(c, new Vector2(5f, 12f), 0f, 72f)),
         PropSprite.Miss => new("props/miss", 128, 56, Miss),
         PropSprite.SoftDot => new("particles/softDot", 32, 32, SoftDot),
         PropSprite.Spark => new("particles/spark", 48, 12, Spark),
@@ -121,9 +121,9 @@ internal static class PropPainters
 
     private static void KunaiRising(Canvas c)
     {
-        Shape arrow = PropInk.Arrow(new Vector2(32f, 23f), -MathF.PI / 2f, 40f);
-        PropInk.Body(c, arrow, PropInk.Vertical(3f, 43f, Color.FromHex("#c8ff8a"), Color.FromHex("#52cc3c"), Color.FromHex("#1f8a32")), Color.FromHex("#eaffd0"), 3f, 3f);
-        PropIcons.Kunai(c, new Vector2(32f, 93f), -MathF.PI / 2f, 48f, 2.5f);
+        Shape arrow = PropInk.Arrow(new Vector2(32f, 26f), -MathF.PI / 2f, 38f);
+        PropInk.Body(c, arrow, PropInk.Vertical(7f, 45f, Color.FromHex("#c8ff8a"), Color.FromHex("#52cc3c"), Color.FromHex("#1f8a32")), Color.FromHex("#eaffd0"), 3f, 3f);
+        PropIcons.Kunai(c, new Vector2(32f, 89f), -MathF.PI / 2f, 44f, 2.5f);
         c.AddGlow(4f, Color.FromHex("#eaffd080"), 1.3f);
     }
 }
