@@ -187,3 +187,143 @@ public sealed class PropArtTests
         return n == 0 ? 0f : (float)(sum / n);
     }
 }
+
+[Collection(WorldCollection.Name)]
+public sealed class EffectTemplatesTests
+{
+    private const float Frame = GameFixture.Frame;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Strike_effects_play_in_front_on_the_effect_layer_and_are_gone_after_their_lifetime(int type)
+    {
+        World world = GameFixture.NewWorld();
+        SpecialEffectsHelper helper = EffectTemplates.CreateSpecialEffectsHelper();
+        var enemy = new GameObject("enemy");
+        enemy.Transform.Position = new Vector3(2f, 1.2f, 0.5f);
+        int before = world.Objects.Count;
+        helper.GenEffect(type, enemy);
+        GameObject effect = world.Objects[before];
+        ParticleSystem sparks = effect.GetComponent<ParticleSystem>()!;
+        ParticleSystem flash = effect.Transform.GetChild(0).GameObject.GetComponent<ParticleSystem>()!;
+
+        Assert.InRange(sparks.StartLifetime, 0.3f, 0.6f);
+        Assert.True(flash.StartLifetime <= sparks.StartLifetime, "the flash would be cut off by the object's removal");
+        Assert.NotNull(sparks.Sprite);
+        Assert.NotNull(flash.Sprite);
+        Assert.Equal(-3f, effect.Transform.Position.Z);
+        Assert.Equal("Effect", sparks.SortingLayerName);
+        Assert.Equal("Effect", flash.SortingLayerName);
+
+        world.Step(Frame);
+        Assert.True(sparks.Particles.Length >= 8, $"only {sparks.Particles.Length} sparks");
+        Assert.Equal(1, flash.Particles.Length);
+        Assert.True(sparks.IsDrawable && flash.IsDrawable);
+
+        int lifetimeFrames = (int)MathF.Ceiling(sparks.StartLifetime / Frame);
+        GameFixture.Run(world, lifetimeFrames - 3);
+        Assert.False(effect.IsDestroyed, "removed before its lifetime ran out");
+        GameFixture.Run(world, 4);
+        Assert.True(effect.IsDestroyed);
+        Assert.DoesNotContain(effect, world.Objects);
+    }
+
+    [Fact]
+    public void Sparks_fly_out_and_fade()
+    {
+        World world = GameFixture.NewWorld();
+        SpecialEffectsHelper helper = EffectTemplates.CreateSpecialEffectsHelper();
+        GameObject effect = helper.instantiate(helper.enemyGetHitEffect2, Vector3.Zero, Quaternion.Identity)!;
+        ParticleSystem sparks = effect.GetComponent<ParticleSystem>()!;
+        GameFixture.Run(world, 6);
+        Particle p = sparks.Particles[0];
+        Assert.True(p.Position.Length() > 0.1f, "sparks should leave the point of impact");
+        Assert.True(sparks.ColorAt(p).A < sparks.StartColor.A, "sparks should fade as they age");
+        Assert.True(sparks.SizeAt(p) < sparks.StartSize, "sparks should shrink as they age");
+    }
+
+    public static TheoryData<string, PropSprite> Pickups => new()
+    {
+        { "coin", PropSprite.Coin },
+        { "kunai", PropSprite.KunaiPickup },
+        { "life", PropSprite.Life },
+        { "mana", PropSprite.Mana },
+    };
+
+    [Theory]
+    [MemberData(nameof(Pickups))]
+    public void Pickup_pictures_pop_with_an_overshoot_rise_fade_and_remove_themselves(string name, PropSprite sprite)
+    {
+        World world = GameFixture.NewWorld();
+        SpecialEffectsHelper helper = EffectTemplates.CreateSpecialEffectsHelper();
+        int before = world.Objects.Count;
+        var at = new Vector3(1f, 2f, 0f);
+        switch (name)
+        {
+            case "coin":
+                helper.GenCoin(at, 5);
+                break;
+            case "kunai":
+                helper.GenKunai(at, 1);
+                break;
+            case "life":
+                helper.GenLife(at, 1);
+                break;
+            default:
+                helper.GenMana(at);
+                break;
+        }
+        GameObject pickup = world.Objects[before];
+        Assert.Equal(name, pickup.Name);
+        Transform picture = pickup.Transform.Find(EffectTemplates.PicturePath)!;
+        SpriteRenderer renderer = picture.GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.Same(PropArt.Get(sprite), renderer.Sprite);
+        Assert.Equal("Effect", renderer.SortingLayerName);
+
+        float peak = 0f;
+        float settled = float.NaN;
+        float rise = float.NaN;
+        float fadedAlpha = float.NaN;
+        int frames = 0;
+        while (!pickup.IsDestroyed && frames < 90)
+        {
+            world.Step(Frame);
+            frames++;
+            peak = MathF.Max(peak, picture.LocalScale.X);
+            if (frames == 36)
+            {
+                settled = picture.LocalScale.X;
+                rise = picture.LocalPosition.Y;
+            }
+            if (frames == 66)
+            {
+                fadedAlpha = renderer.Color.A;
+            }
+            Assert.Equal(0.4f, pickup.Transform.Position.Y, 3);
+        }
+        Assert.True(pickup.IsDestroyed, "the picture should remove itself within 1.5 s");
+        Assert.InRange(frames * Frame, 1f, 1.5f);
+        Assert.True(peak > 1.2f, $"the pop should overshoot, peaked at {peak}");
+        Assert.Equal(1f, settled, 2);
+        Assert.InRange(rise, 0.2f, 0.6f);
+        Assert.InRange(fadedAlpha, 0.05f, 0.9f);
+    }
+
+    [Fact]
+    public void A_world_playing_an_effect_allocates_nothing_per_frame_once_warmed_up()
+    {
+        World world = GameFixture.NewWorld();
+        SpecialEffectsHelper helper = EffectTemplates.CreateSpecialEffectsHelper();
+        var enemy = new GameObject("enemy");
+        helper.GenEffect(3, enemy);
+        helper.GenCoin(Vector3.Zero, 1);
+        GameFixture.Run(world, 5);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        GameFixture.Run(world, 20);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0L, allocated);
+    }
+}
