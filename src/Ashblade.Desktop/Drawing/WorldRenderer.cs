@@ -126,7 +126,7 @@ internal sealed class WorldRenderer
                 continue;
             }
             NVector2 at = view.ToDesign(p.Position);
-            float rotation = sprite is null ? 0f : -p.Rotation * Angles.Deg2Rad;
+            float rotation = sprite is null ? 0f : -system.DrawAngle(p) * Angles.Deg2Rad;
             batch.Draw(texture, new XnaVector2(at.X, at.Y), source, ColorConvert.Premultiplied(system.ColorAt(p)),
                 rotation, origin, sizePixels / largest, SpriteEffects.None, 0f);
         }

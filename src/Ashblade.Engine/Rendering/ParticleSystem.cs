@@ -59,6 +59,9 @@ public sealed class ParticleSystem : Renderer
 
     public bool UseUnscaledTime { get; set; }
 
+    /// <summary>How each particle is turned when drawn.</summary>
+    public ParticleOrientation Orientation { get; set; } = ParticleOrientation.RandomSpin;
+
     /// <summary>Drawn for each particle; null draws a soft round dot.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -125,8 +128,8 @@ public sealed class ParticleSystem : Renderer
                 Position = new Vector2(origin.X, origin.Y),
                 Velocity = direction * speed,
                 Lifetime = StartLifetime * (0.75f + 0.25f * NextFloat()),
-                Rotation = NextFloat() * 360f,
-                AngularVelocity = (NextFloat() - 0.5f) * 720f,
+                Rotation = Orientation == ParticleOrientation.RandomSpin ? NextFloat() * 360f : 0f,
+                AngularVelocity = Orientation == ParticleOrientation.RandomSpin ? (NextFloat() - 0.5f) * 720f : 0f,
             };
         }
     }
@@ -203,6 +206,15 @@ public sealed class ParticleSystem : Renderer
         _count = 0;
         IsPlaying = false;
     }
+
+    /// <summary>The angle to draw a particle at, in degrees (0 is the sprite's own +x).</summary>
+    public float DrawAngle(in Particle p) => Orientation switch
+    {
+        ParticleOrientation.AlongVelocity when p.Velocity.LengthSquared() > 1e-8f => MathF.Atan2(p.Velocity.Y, p.Velocity.X) * Angles.Rad2Deg,
+        ParticleOrientation.AlongVelocity => 0f,
+        ParticleOrientation.Fixed => Transform.Right.X < 0f ? 180f : 0f,
+        _ => p.Rotation,
+    };
 
     /// <summary>Size of a particle at its current age.</summary>
     public float SizeAt(in Particle p) => StartSize + (EndSize - StartSize) * p.Life01;

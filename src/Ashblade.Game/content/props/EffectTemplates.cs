@@ -22,23 +22,23 @@ public static class EffectTemplates
 
     /// <summary>A white-yellow slash burst.</summary>
     public static GameObject CreateHitEffect1() => Strike("hitEffect1",
-        new ParticleBurst(PropSprite.Spark, 0.45f, 14, 3f, 7.5f, 0.34f, 0.08f, new Color(1f, 1f, 0.86f), new Color(1f, 0.82f, 0.3f, 0f), Gravity: 3f),
-        new ParticleBurst(PropSprite.StrikeSlash, 0.26f, 1, 0f, 0f, 1.1f, 1.45f, Color.White, Clear));
+        new ParticleBurst(PropSprite.Spark, 0.45f, 14, 3f, 7.5f, 0.34f, 0.08f, new Color(1f, 1f, 0.86f), new Color(1f, 0.82f, 0.3f, 0f), Gravity: 3f, Orientation: ParticleOrientation.AlongVelocity),
+        new ParticleBurst(PropSprite.StrikeSlash, 0.26f, 1, 0f, 0f, 1.1f, 1.45f, Color.White, Clear, Orientation: ParticleOrientation.Fixed));
 
     /// <summary>A red spark burst, for enemies and the player alike.</summary>
     public static GameObject CreateEnemyHitEffect2() => Strike("enemyGetHitEffect2",
-        new ParticleBurst(PropSprite.Spark, 0.45f, 18, 2.5f, 6.5f, 0.3f, 0.06f, new Color(1f, 0.45f, 0.3f), new Color(0.75f, 0.05f, 0.08f, 0f), Gravity: 7f),
-        new ParticleBurst(PropSprite.StrikeSparks, 0.22f, 1, 0f, 0f, 0.95f, 1.25f, Color.White, Clear));
+        new ParticleBurst(PropSprite.Spark, 0.45f, 18, 2.5f, 6.5f, 0.3f, 0.06f, new Color(1f, 0.45f, 0.3f), new Color(0.75f, 0.05f, 0.08f, 0f), Gravity: 7f, Orientation: ParticleOrientation.AlongVelocity),
+        new ParticleBurst(PropSprite.StrikeSparks, 0.22f, 1, 0f, 0f, 0.95f, 1.25f, Color.White, Clear, Orientation: ParticleOrientation.Fixed));
 
     /// <summary>A blue-white star burst.</summary>
     public static GameObject CreateHitEffect3() => Strike("hitEffect3",
         new ParticleBurst(PropSprite.Star, 0.55f, 12, 1.5f, 4.5f, 0.26f, 0.06f, new Color(0.9f, 0.97f, 1f), new Color(0.3f, 0.55f, 1f, 0f), Gravity: 0.5f),
-        new ParticleBurst(PropSprite.StrikeStars, 0.3f, 1, 0f, 0f, 1.05f, 1.5f, Color.White, Clear));
+        new ParticleBurst(PropSprite.StrikeStars, 0.3f, 1, 0f, 0f, 1.05f, 1.5f, Color.White, Clear, Orientation: ParticleOrientation.Fixed));
 
     /// <summary>Small metal sparks thrown back from where a kunai struck.</summary>
     public static GameObject CreateKunaiHitEffect() => Strike("kunaiHitEffet",
-        new ParticleBurst(PropSprite.Spark, 0.3f, 9, 2f, 5f, 0.18f, 0.04f, new Color(1f, 0.96f, 0.78f), new Color(1f, 0.6f, 0.2f, 0f), Gravity: 9f, Direction: 180f, Spread: 140f),
-        new ParticleBurst(PropSprite.StrikeMetal, 0.16f, 1, 0f, 0f, 0.5f, 0.62f, Color.White, Clear));
+        new ParticleBurst(PropSprite.Spark, 0.3f, 9, 2f, 5f, 0.18f, 0.04f, new Color(1f, 0.96f, 0.78f), new Color(1f, 0.6f, 0.2f, 0f), Gravity: 9f, Direction: 180f, Spread: 140f, Orientation: ParticleOrientation.AlongVelocity),
+        new ParticleBurst(PropSprite.StrikeMetal, 0.16f, 1, 0f, 0f, 0.5f, 0.62f, Color.White, Clear, Orientation: ParticleOrientation.Fixed));
 
     /// <summary>A pick-up picture: pops up with an overshoot, rises a little, floats, fades and removes itself.</summary>
     public static GameObject CreatePickup(PickupPicture kind)

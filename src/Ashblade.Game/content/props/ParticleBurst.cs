@@ -15,7 +15,8 @@ internal sealed record ParticleBurst(
     Color EndColor,
     float Gravity = 0f,
     float Direction = 90f,
-    float Spread = 360f)
+    float Spread = 360f,
+    ParticleOrientation Orientation = ParticleOrientation.RandomSpin)
 {
     public ParticleSystem AddTo(GameObject target, int sortingOrder)
     {
@@ -35,6 +36,7 @@ internal sealed record ParticleBurst(
         ps.Gravity = Gravity;
         ps.DirectionDegrees = Direction;
         ps.SpreadDegrees = Spread;
+        ps.Orientation = Orientation;
         ps.SortingLayerName = GameLayers.SORTING_EFFECT;
         ps.SortingOrder = sortingOrder;
         return ps;
