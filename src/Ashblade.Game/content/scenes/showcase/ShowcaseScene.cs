@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Audio;
+using Ashblade.Game.Content.Props;
 using Ashblade.Game.Content.Puppets;
 
 namespace Ashblade.Game.Content.Scenes;
@@ -103,9 +104,9 @@ public static class ShowcaseScene
 
         var button = new GameObject(SOUND_BUTTON);
         button.Transform.SetParent(canvasObject.Transform, false);
-        UiRect.Of(button).Place(UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(300f, 76f));
+        UiRect.Of(button).Place(UiAnchor.Bottom, new Vector2(0f, 58f), new Vector2(280f, 96f));
         UiImage face = button.AddComponent<UiImage>();
-        face.Color = Color.FromHex("#c8463c");
+        face.Sprite = UiSkin.Get(UiSprite.ButtonPrimary);
         UiButton press = button.AddComponent<UiButton>();
         press.OnClick.AddListener(static () => SoundManager.Instance?.MakeClickSound());
 
