@@ -35,6 +35,9 @@ public static class SceneManager
 
     public static int SceneCount => Registry.Count;
 
+    /// <summary>Every registered build index, in order.</summary>
+    public static IReadOnlyCollection<int> BuildIndices => Registry.Keys;
+
     public static void Register(int buildIndex, string name, Action build)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(buildIndex);
