@@ -36,7 +36,7 @@ public static class CharacterLooks
         Hero(11, Ponytail, Bare, LongScarf, Katana, Pale, "16202A", "3A9C8C", "1C4E46", "F2D460", Steel, "F2D460", "F2D460"),
         Hero(12, Hood, OniMask, Cloak, Scythe, Skin, "1A1A1E", "343C4E", "1C2230", "E2502E", "A0A8B8", "1C2230", "343C4E"),
         Hero(13, Headband, ClothMask, Scarf, TwinBlades, Skin, "2A1E14", "2A6AD2", "173A7A", "FFDC46", Steel, "FFDC46", "FFDC46"),
-        Hero(14, Kasa, Bare, Cloak, Staff, Tan, "3A2A20", "3A5A8C", "22344E", "F28040", Steel, "F28040", "B9C4D6"),
+        Hero(14, Kasa, Bare, Cloak, Staff, Tan, "3A2A20", "3A5A8C", "22344E", "F28040", Steel, "F28040", "8E2A22"),
         Hero(15, HornedHelmet, OniMask, Cloak, Axe, Skin, "141014", "8C1C1C", "3E0E0E", "E8B040", "5A5A66", "202024", "2A2A30"),
         Hero(16, Bun, Bare, Scarf, Fan, Pale, "2A1430", "B05AD2", "5A2A72", "FFD2F2", Steel, "FFD2F2", "F2C040"),
         Hero(17, Hood, ClothMask, Plain, Claws, Skin, "1A2016", "466A40", "263A22", "E2E262", Steel, "E2E262", "3A5434"),
@@ -55,8 +55,8 @@ public static class CharacterLooks
         Hero(30, Topknot, ClothMask, LongScarf, Katana, Pale, "E8E4F0", "ECEAF2", "8C8A9C", "E2264A", Steel, "E2264A", "E2264A"),
         Hero(31, Bun, OniMask, Cloak, TwinBlades, Skin, "0E0E14", "223C6E", "121E3A", "F2A222", Steel, "F2A222", "F2A222"),
         Hero(32, Headband, Bare, LongScarf, Katana, Skin, "2A2230", "B22A2A", "5A1414", "F4F4F4", Steel, "F4F4F4", "1E1E22"),
-        Hero(33, Topknot, Beard, Plain, Club, Deep, "1E140C", "3A4C6E", "1E283E", "C8C8D0", "A0A8B4", "C8C8D0", "C8C8D0", heavy: true),
-        Hero(34, HornedHelmet, OniMask, Cloak, Axe, Deep, "140C0C", "3E2A2A", "1E1212", "E2501A", "6A5E5A", "E2501A", "2A2020", heavy: true),
+        Hero(33, Topknot, Beard, Plain, Club, Deep, "C8C4C0", "B8282E", "4A1418", "E8E8F0", "A0A8B4", "E8E8F0", "E8E8F0", heavy: true),
+        Hero(34, Kabuto, OniMask, Cloak, Club, Deep, "140C0C", "3E2A2A", "1E1212", "E2501A", "6A5E5A", "E2501A", "2A2020", heavy: true),
     ];
 
     /// <summary>The look of a character id; an id outside 0..34 logs once and gets the default ninja.</summary>

@@ -19,9 +19,9 @@ public static class CharacterPortraits
     {
         [HumanoidParts.Torso] = -4f,
         [HumanoidParts.Head] = 4f,
-        [HumanoidParts.ArmFrontUpper] = 40f,
-        [HumanoidParts.ArmFrontLower] = 100f,
-        [HumanoidParts.Weapon] = -75f,
+        [HumanoidParts.ArmFrontUpper] = 22f,
+        [HumanoidParts.ArmFrontLower] = 112f,
+        [HumanoidParts.Weapon] = -36f,
         [HumanoidParts.ArmBackUpper] = -20f,
         [HumanoidParts.ArmBackLower] = 30f,
     };
@@ -38,13 +38,13 @@ public static class CharacterPortraits
         return Cache.GetOrAdd((key, clamped), static k => new Lazy<Image>(() => Paint(k.Id, k.Size), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
-    private static Image Paint(int id, int size)
+    internal static Image Paint(int id, int size)
     {
         CharacterLook look = CharacterLooks.For(id);
         var canvas = new Canvas(size, size);
         // Shows the figure from mid-chest (1.12 units up) to above the headgear.
         float ppu = size / 0.8f;
-        var feet = new Vector2((size * 0.5f) - (0.04f * ppu), size + (1.2f * ppu));
+        var feet = new Vector2((size * 0.5f) - (0.08f * ppu), size + (1.2f * ppu));
         FigureRenderer.Draw(canvas, look, feet, ppu, Raise, static part => part is not (HumanoidParts.LegBackLower or HumanoidParts.LegFrontLower));
         return canvas.ToImage($"portrait-{id}");
     }

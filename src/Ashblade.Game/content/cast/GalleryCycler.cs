@@ -17,7 +17,8 @@ public sealed class GalleryCycler : Behaviour
     {
         _animator = animator;
         _states = [.. states];
-        _next = 0;
+        // The actor already stands in the first state.
+        _next = _states.Length > 1 ? 1 : 0;
         _timer = -MathF.Max(0f, startDelay);
     }
 
