@@ -31,13 +31,6 @@ internal static class BodyPainter
     {
         CastPalette p = look.Palette;
         float w = look.Width;
-        if (look.BombBag)
-        {
-            // Slung at the back hip: a round sack of bombs with a fuse peeking out.
-            pen.Solid(pen.Circle(-0.17f * w, 0.1f, 0.12f), Color.Lerp(p.Dark, p.Accent, 0.35f), 0.05f);
-            pen.Solid(pen.Circle(-0.12f * w, 0.22f, 0.045f), new Color(0.13f, 0.13f, 0.15f), 0.02f);
-            pen.Flat(pen.Limb(-0.11f * w, 0.26f, -0.08f * w, 0.31f, 0.012f, 0.008f), new Color(0.85f, 0.7f, 0.4f));
-        }
         Shape chest = pen.Poly(
             -0.12f * w, -0.01f, 0.1f * w, -0.01f, 0.15f * w, 0.2f, 0.14f * w, 0.38f, 0.06f * w, 0.45f,
             -0.08f * w, 0.45f, -0.15f * w, 0.36f, -0.15f * w, 0.16f);
@@ -59,7 +52,13 @@ internal static class BodyPainter
         }
         if (look.BombBag)
         {
+            // Slung at the back: a round sack of bombs with a fuse peeking out, strapped across the chest.
             pen.Flat(pen.Limb(-0.12f * w, 0.16f, 0.11f * w, 0.4f, 0.03f, 0.03f), new Color(0.35f, 0.25f, 0.15f));
+            pen.Solid(pen.Circle(-0.2f * w, 0.16f, 0.15f), new Color(0.56f, 0.4f, 0.24f), 0.06f);
+            pen.Flat(pen.Limb(-0.3f * w, 0.2f, -0.1f * w, 0.24f, 0.015f, 0.015f), new Color(0.3f, 0.2f, 0.12f));
+            pen.Solid(pen.Circle(-0.16f * w, 0.31f, 0.055f), new Color(0.13f, 0.13f, 0.15f), 0.02f);
+            pen.Solid(pen.Circle(-0.27f * w, 0.29f, 0.045f), new Color(0.13f, 0.13f, 0.15f), 0.02f);
+            pen.Flat(pen.Limb(-0.15f * w, 0.36f, -0.11f * w, 0.42f, 0.014f, 0.01f), new Color(0.85f, 0.7f, 0.4f));
         }
     }
 

@@ -35,6 +35,10 @@ public static class CharacterPortraits
             Log.Once($"cast-portrait-size-{size}", $"portrait size {size} is out of range; drawing {clamped} px");
         }
         int key = (uint)id < CharacterLooks.Count ? id : 0;
+        if (key != id)
+        {
+            CharacterLooks.For(id); // logs the unknown id once
+        }
         return Cache.GetOrAdd((key, clamped), static k => new Lazy<Image>(() => Paint(k.Id, k.Size), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
