@@ -148,6 +148,37 @@ public sealed class CastTests
         Assert.Equal(CharacterPortraits.Paint(id, 64).Rgba, CharacterPortraits.Paint(id, 64).Rgba);
     }
 
+    [Fact]
+    public async Task WarmingTheCastOnWorkersPaintsTheSamePixelsAsOneThread()
+    {
+        await CastSprites.WarmAll();
+        Assert.Same(CastSprites.Enemy(7), CastSprites.Enemy(7));
+        foreach (int id in new[] { 5, 25 })
+        {
+            Dictionary<string, Sprite?> fresh = HumanoidRig.Paint(CharacterLooks.For(id), 1f);
+            foreach ((string part, Sprite? sprite) in CastSprites.Character(id).Sprites)
+            {
+                Assert.Equal(fresh[part] is null, sprite is null);
+                if (sprite is not null)
+                {
+                    Assert.Equal(Pixels(fresh[part]!), Pixels(sprite));
+                }
+            }
+        }
+    }
+
+    /// <summary>The sprite's own pixels, wherever it was packed.</summary>
+    private static byte[] Pixels(Sprite sprite)
+    {
+        RectInt r = sprite.Source;
+        byte[] pixels = new byte[r.Width * r.Height * 4];
+        for (int y = 0; y < r.Height; y++)
+        {
+            Array.Copy(sprite.Texture.Rgba, (((r.Y + y) * sprite.Texture.Width) + r.X) * 4, pixels, y * r.Width * 4, r.Width * 4);
+        }
+        return pixels;
+    }
+
     /// <summary>Mean per-channel difference of two same-sized images, colours weighted by coverage.</summary>
     private static float Difference(Image a, Image b)
     {

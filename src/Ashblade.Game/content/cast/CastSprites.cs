@@ -28,6 +28,31 @@ public sealed class CastSprites
 
     public IReadOnlyList<Image> Pages { get; }
 
+    /// <summary>
+    /// Paints every look of the cast on worker threads (characters, foot soldiers, bosses, the bird), so the first
+    /// fight or the gallery never waits on the painter. Safe to call more than once.
+    /// </summary>
+    public static Task WarmAll() => Task.Run(static () =>
+    {
+        var jobs = new List<Action>();
+        for (int id = 0; id < CharacterLooks.Count; id++)
+        {
+            int character = id;
+            jobs.Add(() => Character(character));
+        }
+        for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
+        {
+            int enemy = type;
+            jobs.Add(() => Enemy(enemy));
+        }
+        foreach (string boss in BossLooks.Names)
+        {
+            jobs.Add(() => Boss(boss));
+        }
+        jobs.Add(static () => BombBird());
+        Parallel.ForEach(jobs, static job => job());
+    });
+
     public static CastSprites Character(int id)
     {
         int key = (uint)id < CharacterLooks.Count ? id : 0;
