@@ -1,0 +1,102 @@
+using System.Collections.Concurrent;
+
+using Ashblade.Engine;
+using Ashblade.Game.Content.Kit;
+using Ashblade.Game.Content.Puppets;
+
+namespace Ashblade.Game.Content.Cast;
+
+/// <summary>
+/// The painted parts of one look, packed onto one atlas so the host draws an actor in one batch, and the rig
+/// that carries them. Painted on first use and kept for the process (every copy of a look shares them).
+/// </summary>
+public sealed class CastSprites
+{
+    private static readonly ConcurrentDictionary<string, Lazy<CastSprites>> Cache = new(StringComparer.Ordinal);
+
+    private CastSprites(PuppetRig rig, IReadOnlyDictionary<string, Sprite?> sprites, IReadOnlyList<Image> pages)
+    {
+        Rig = rig;
+        Sprites = sprites;
+        Pages = pages;
+    }
+
+    public PuppetRig Rig { get; }
+
+    /// <summary>Part sprites by part name; null for a part the look does not draw (no weapon, no scarf...).</summary>
+    public IReadOnlyDictionary<string, Sprite?> Sprites { get; }
+
+    public IReadOnlyList<Image> Pages { get; }
+
+    /// <summary>
+    /// Paints every look of the cast on worker threads (characters, foot soldiers, bosses, the bird), so the first
+    /// fight or the gallery never waits on the painter. Safe to call more than once.
+    /// </summary>
+    public static Task WarmAll() => Task.Run(static () =>
+    {
+        var jobs = new List<Action>();
+        for (int id = 0; id < CharacterLooks.Count; id++)
+        {
+            int character = id;
+            jobs.Add(() => Character(character));
+        }
+        for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
+        {
+            int enemy = type;
+            jobs.Add(() => Enemy(enemy));
+        }
+        foreach (string boss in BossLooks.Names)
+        {
+            jobs.Add(() => Boss(boss));
+        }
+        jobs.Add(static () => BombBird());
+        Parallel.ForEach(jobs, static job => job());
+    });
+
+    public static CastSprites Character(int id)
+    {
+        int key = (uint)id < CharacterLooks.Count ? id : 0;
+        CharacterLook look = CharacterLooks.For(id);
+        return Get($"character-{key}", () => Humanoid(look, 1f));
+    }
+
+    public static CastSprites Enemy(int type)
+    {
+        CharacterLook look = EnemyLooks.For(type);
+        return Get($"enemy-{look.Name}", () => Humanoid(look, 1f));
+    }
+
+    public static CastSprites Boss(string name)
+    {
+        CharacterLook look = BossLooks.For(name);
+        return Get($"boss-{look.Name}", () => Humanoid(look, HumanoidRig.BossScale));
+    }
+
+    public static CastSprites BombBird() => Get("bomb-bird", static () =>
+    {
+        Dictionary<string, Sprite?> sprites = BombBirdRig.Paint();
+        return new CastSprites(BombBirdRig.Build(sprites), sprites, Pack(sprites, "BombBird"));
+    });
+
+    private static CastSprites Get(string key, Func<CastSprites> make) =>
+        Cache.GetOrAdd(key, _ => new Lazy<CastSprites>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+
+    private static CastSprites Humanoid(CharacterLook look, float scale)
+    {
+        Dictionary<string, Sprite?> sprites = HumanoidRig.Paint(look, scale);
+        return new CastSprites(HumanoidRig.Build(look, sprites, scale), sprites, Pack(sprites, look.Name));
+    }
+
+    private static List<Image> Pack(Dictionary<string, Sprite?> sprites, string name)
+    {
+        var drawn = new List<Sprite>();
+        foreach (Sprite? sprite in sprites.Values)
+        {
+            if (sprite is not null)
+            {
+                drawn.Add(sprite);
+            }
+        }
+        return AtlasPacker.Pack(drawn, $"cast-{name}");
+    }
+}
