@@ -2,12 +2,13 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
+using Ashblade.Game.Content.Props;
 
 namespace Ashblade.Game.Content.Cast;
 
 /// <summary>
 /// The cast on show: every character in three rows, the nine foot soldiers, the bosses and a bomb bird, each
-/// cycling through its states on a dark neutral backdrop.
+/// cycling through its states on a dark neutral backdrop, with the pick-ups, the strike effects and the UI skin.
 /// </summary>
 public static class GalleryScene
 {
@@ -50,7 +51,8 @@ public static class GalleryScene
             string look = BossLooks.Names[i];
             Place($"Boss{look}", new Vector3(-5.2f + (i * 2.5f), -1.85f, 0f), BossScale, root => CastFactory.BuildBoss(look, root), RigKind.Boss, slot++);
         }
-        Place("BombBird", new Vector3(5.3f, -0.9f, 0f), 0.9f, static root => CastFactory.BuildBombBird(root), RigKind.BombBird, slot);
+        Place("BombBird", new Vector3(4.2f, -0.7f, 0f), 0.9f, static root => CastFactory.BuildBombBird(root), RigKind.BombBird, slot);
+        PropsGallery.Build(propsAt: new Vector3(3.95f, 0.6f, 0f), effectsAt: new Vector3(5.6f, 2.4f, 0f));
     }
 
     private static void Place(string name, Vector3 position, float scale, Func<GameObject, CastActor> build, RigKind kind, int slot)
