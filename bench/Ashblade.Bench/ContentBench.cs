@@ -1,5 +1,7 @@
 using Ashblade.Game.Content.Art;
 using Ashblade.Game.Content.Audio;
+using Ashblade.Game.Content.Cast;
+using Ashblade.Game.Content.Props;
 
 namespace Ashblade.Bench;
 
@@ -28,5 +30,12 @@ internal static class ContentBench
             }
         });
         yield return new BenchRow("backgrounds: all 7 themes, warm", allThemes, "ms", "a scene paints only its own");
+
+        yield return new BenchRow("cast: default character, first", BenchTable.Milliseconds(static () => CastSprites.Character(0)), "ms");
+        yield return new BenchRow("cast: one more character", BenchTable.Milliseconds(static () => CastSprites.Character(1)), "ms");
+        yield return new BenchRow("cast: everyone (worker threads)", BenchTable.Milliseconds(static () => CastSprites.WarmAll().Wait()), "ms",
+            "35 characters, 9 enemies, 4 bosses, the bird");
+        yield return new BenchRow("props: pick-ups, effects", BenchTable.Milliseconds(static () => _ = PropArt.All), "ms");
+        yield return new BenchRow("UI skin", BenchTable.Milliseconds(static () => _ = UiSkin.All), "ms");
     }
 }

@@ -35,6 +35,13 @@ internal sealed class FrameRenderer : IDisposable
 
     public UiRenderer Ui { get; }
 
+    /// <summary>False in a window: pictures still being painted are skipped instead of stalling the frame.</summary>
+    public bool WaitForPictures
+    {
+        get => _world.WaitForPictures;
+        set => _world.WaitForPictures = value;
+    }
+
     public void Render(World world)
     {
         _device.SetRenderTarget(Target);

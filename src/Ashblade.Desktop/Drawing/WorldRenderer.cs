@@ -20,6 +20,12 @@ internal sealed class WorldRenderer
     private readonly Texture2D _white;
     private readonly List<Renderer> _drawList = [];
 
+    /// <summary>
+    /// In a window a picture still being painted (a stage background on the first frames) is left out until
+    /// it is ready rather than stalling the frame; a screenshot waits for it.
+    /// </summary>
+    public bool WaitForPictures { get; set; } = true;
+
     public WorldRenderer(TextureCache textures, Texture2D white, Texture2D softDot)
     {
         _textures = textures;
@@ -63,6 +69,11 @@ internal sealed class WorldRenderer
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, WorldView view)
     {
         Sprite sprite = renderer.Sprite!;
+        if (!WaitForPictures && !sprite.IsPrepared)
+        {
+            sprite.Prepare();
+            return;
+        }
         Transform t = renderer.Transform;
         NVector3 position = t.Position;
         NVector3 scale = t.LossyScale;

@@ -61,7 +61,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Initialize();
     }
 
-    protected override void LoadContent() => _renderer = new FrameRenderer(GraphicsDevice);
+    protected override void LoadContent() => _renderer = new FrameRenderer(GraphicsDevice) { WaitForPictures = false };
 
     protected override void Update(GameTime gameTime)
     {
@@ -102,6 +102,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         {
             try
             {
+                // The saved picture is complete: draw the last frame again, waiting for any picture still being painted.
+                _renderer.WaitForPictures = true;
+                _renderer.Render(_world);
                 _renderer.SavePng(path);
                 Log.Info($"screenshot saved to {path}");
             }

@@ -28,6 +28,12 @@ public sealed class GeneratorBackgroundScript : Behaviour
         numBackground = 7;
         deltaToRemove = 2f;
         typeBackground = GameRandom.Range(0, 7);
+        // Start painting this scene's theme now, so the first frame rarely waits for it.
+        if (currentBackgrounds.Count > 0 && currentBackgrounds[0].GetComponent<BackgroundScript>() is { } tile
+            && typeBackground < tile.sprites.Length)
+        {
+            tile.sprites[typeBackground]?.Prepare();
+        }
     }
 
     protected override void Start()

@@ -10,10 +10,17 @@ public static class SoundManagerPrefab
     {
         GameObject go = GameObject.CreateInactive("SoundManager");
         AudioSource music = go.AddComponent<AudioSource>();
-        music.Clip = GameAudio.Music;
         music.Loop = true;
-        music.PlayOnAwake = true;
         music.Channel = AudioChannel.Music;
+        if (GameAudio.IsMusicReady)
+        {
+            music.Clip = GameAudio.Music;
+            music.PlayOnAwake = true;
+        }
+        else
+        {
+            go.AddComponent<MusicAttach>().player = music;
+        }
         SoundManager manager = go.AddComponent<SoundManager>();
         manager.hit1 = GameAudio.Get(SoundId.Hit1);
         manager.hit2 = GameAudio.Get(SoundId.Hit2);
