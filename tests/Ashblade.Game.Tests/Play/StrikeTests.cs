@@ -92,10 +92,14 @@ public sealed class StrikeTests
         PlayerRig.Enemy(1.5f, "first");
         PlayerRig.Enemy(-1.5f, "second");
         PlayerRig.Tap(world, RIGHT_TAP);
-        GameFixture.Run(world, STRIKE_FRAMES);
+        // The enemy is in reach from the first dash frame; the strike lands six frames on, well inside the hit delay.
+        GameFixture.Run(world, Frames(PlayerTuning.STRIKE_TIME) + 2);
+        Assert.Equal(1, play.Controller.Score);
+        Assert.True(Frames(PlayerTuning.STRIKE_TIME) + 3 < Frames(PlayerTuning.HIT_DELAY));
         PlayerRig.Tap(world, LEFT_TAP);
         GameFixture.Run(world, STRIKE_FRAMES);
         Assert.Equal(2, play.Controller.Score);
+        Assert.Equal(PlayerTags.LEFT, player.Direction.currentDirection);
     }
 
     [Fact]
