@@ -16,6 +16,7 @@ public sealed class StrikeTests
     private static (World World, PlayControllerRig Play, PlayerRig Player) StartPlay()
     {
         World world = GameFixture.NewWorld();
+        Preferences.SetInt(Config.KEY_MAX_HEALTH, 3);
         PlayControllerRig play = PlayControllerRig.Build();
         PlayerRig player = PlayerRig.Build();
         GameFixture.Run(world, PlayerRig.CLICK_DELAY_FRAMES);
