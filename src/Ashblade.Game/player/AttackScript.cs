@@ -1,0 +1,270 @@
+using System.Collections;
+using System.Globalization;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The player's dash-and-strike: a tap or arrow key turns the player, dashes, and the attack animation's event
+/// strikes every enemy on the ray. A hit frees the next tap at once; a miss locks taps until the return to idle.
+/// </summary>
+public class AttackScript : AbstractAction
+{
+    public const string STATE_IDLE = "Idle";
+    public const string STATE_MOVE = "Move";
+    public const string STATE_ATTACK = "Attack";
+    public const string PARAM_IS_IDLE = "IsIdle";
+    public const string PARAM_IS_ATTACK = "IsAttack";
+    public const string PARAM_TYPE_ATK = "TypeAtk";
+
+    /// <summary>The game scene opens with taps ignored for this long (keys are not).</summary>
+    public const float CLICK_DELAY = 0.4f;
+
+    private const string BACK_TO_IDLE = nameof(BackToIdle);
+
+    public static AttackScript? Instance;
+
+    public int minTypeAttack = PlayerTuning.MIN_TYPE_ATTACK;
+    public int maxTypeAttack = PlayerTuning.MAX_TYPE_ATTACK;
+    public int currentTypeAttack;
+    public float hit_delayTime = PlayerTuning.HIT_DELAY;
+    public float miss_delayTime = PlayerTuning.MISS_DELAY;
+    public float attackLength = PlayerTuning.ATTACK_LENGTH;
+    public bool canAttack = true;
+    public bool canClick;
+    public bool isFightingWithBoss;
+
+    /// <summary>The miss indicator; it hides itself at the end of its animation.</summary>
+    public GameObject? missAnimation;
+
+    public BoxCollider2D? box2D;
+    public MoveScript? moveScript;
+    public DirectionControl? directionControl;
+
+    private Health? healthScript;
+    private ControllerUseSkill? controllerUseSkill;
+    private readonly RayHit2D[] hits = new RayHit2D[DetectorCollision.MAX_HITS];
+    private bool isHit;
+    private string[] attackStateNames = [];
+
+    protected override void Awake()
+    {
+        Instance = this;
+        moveScript = GetComponent<MoveScript>();
+        directionControl = GetComponent<DirectionControl>();
+        healthScript = GetComponent<Health>();
+        controllerUseSkill = GetComponent<ControllerUseSkill>();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        currentTypeAttack = minTypeAttack;
+        StartRoutine(EnableClick());
+        box2D = GetComponent<BoxCollider2D>();
+    }
+
+    protected override void Update()
+    {
+        ReloadOnResetKey();
+        if (Input.GetKeyDown(Key.Left))
+        {
+            AttackLeft();
+        }
+        if (Input.GetKeyDown(Key.Right))
+        {
+            AttackRight();
+        }
+        if (!isFightingWithBoss && canClick)
+        {
+            TapSide side = PlayFieldTap.Read();
+            if (side == TapSide.Right)
+            {
+                AttackRight();
+            }
+            else if (side == TapSide.Left)
+            {
+                AttackLeft();
+            }
+        }
+        if (Input.GetKeyDown(Key.T))
+        {
+            animator?.Play(STATE_ATTACK + "1");
+        }
+    }
+
+    /// <summary>Developer shortcut: R plays the scene again.</summary>
+    protected static void ReloadOnResetKey()
+    {
+        if (!Input.GetKeyDown(Key.R))
+        {
+            return;
+        }
+        Log.Info("reset");
+        Scene active = SceneManager.ActiveScene;
+        if (active.IsValid)
+        {
+            SceneManager.LoadScene(active.BuildIndex);
+        }
+    }
+
+    public virtual void AttackLeft() => StartDashStrike(PlayerTags.LEFT);
+
+    public virtual void AttackRight() => StartDashStrike(PlayerTags.RIGHT);
+
+    /// <summary>The fast dash-strike of the kunai buttons; characters that have one override it.</summary>
+    public virtual bool FastAttackLeft() => false;
+
+    public virtual bool FastAttackRight() => false;
+
+    private void StartDashStrike(string side)
+    {
+        if (!canAttack || IsDie())
+        {
+            return;
+        }
+        ThrowScript? throwScript = ThrowScript.Instance;
+        if (throwScript is not null)
+        {
+            throwScript.canThrow = false;
+        }
+        canAttack = false;
+        CancelAutoReturn();
+        directionControl?.changeDirection(side);
+        animator?.Play(STATE_MOVE);
+        if (side == PlayerTags.RIGHT)
+        {
+            moveScript?.StartMoveRight();
+        }
+        else
+        {
+            moveScript?.StartMoveLeft();
+        }
+    }
+
+    /// <summary>Switches to the next attack animation; its event calls <see cref="Attack"/>.</summary>
+    public override void ChangeToAction()
+    {
+        if (IsDie())
+        {
+            return;
+        }
+        animator?.SetBool(PARAM_IS_IDLE, false);
+        animator?.SetBool(PARAM_IS_ATTACK, true);
+        animator?.SetInteger(PARAM_TYPE_ATK, currentTypeAttack);
+        nameState = AttackStateName(currentTypeAttack);
+        animator?.Play(nameState);
+    }
+
+    /// <summary>The strike, at the moment of impact of every attack animation.</summary>
+    public void Attack()
+    {
+        isHit = false;
+        currentTypeAttack++;
+        if (currentTypeAttack > maxTypeAttack)
+        {
+            currentTypeAttack = minTypeAttack;
+        }
+        DetectorCollision.rayOrigion = DetectorCollision.CenterOf(box2D, Transform);
+        DetectorCollision.rayLength = DetectorCollision.widthBound + attackLength;
+        // A dying enemy may cast rays of its own, so the strike works on its own copy of the hits.
+        ReadOnlySpan<RayHit2D> found = DetectorCollision.DetectedCollision();
+        int count = found.Length;
+        found.CopyTo(hits);
+        for (int i = 0; i < count && !IsDie(); i++)
+        {
+            GameObject target = hits[i].GameObject;
+            if (!target.CompareTag(PlayerTags.ENEMY))
+            {
+                continue;
+            }
+            SoundManager.Instance?.MakeRandomHitSound();
+            target.GetComponent<AbstractEnemy>()?.Dying();
+            isHit = true;
+            SpecialEffectsHelper.Instance?.GenRandomEffect(target);
+        }
+        float delay;
+        if (isHit)
+        {
+            delay = hit_delayTime;
+            canAttack = true;
+        }
+        else
+        {
+            SoundManager.Instance?.MakeMissSound();
+            missAnimation?.SetActive(true);
+            delay = miss_delayTime;
+        }
+        AutoReturn(delay);
+        ThrowScript? throwScript = ThrowScript.Instance;
+        if (throwScript is not null)
+        {
+            throwScript.canThrow = true;
+        }
+    }
+
+    /// <summary>Frees the one-action lock and settles back to idle after <paramref name="time"/> game seconds.</summary>
+    public void AutoReturn(float time)
+    {
+        CancelAutoReturn();
+        if (controllerUseSkill is not null)
+        {
+            controllerUseSkill.isUsingOneSkill = false;
+        }
+        StartRoutine(BACK_TO_IDLE, time);
+    }
+
+    public void CancelAutoReturn() => StopRoutine(BACK_TO_IDLE);
+
+    public void SetCanAttack()
+    {
+        if (!isFightingWithBoss)
+        {
+            canAttack = true;
+        }
+    }
+
+    public void DisableAttackWhenDie()
+    {
+        CancelAutoReturn();
+        canAttack = false;
+    }
+
+    public void DissableCanAttack() => canAttack = false;
+
+    private IEnumerator BackToIdle(float time)
+    {
+        yield return Wait.Seconds(time);
+        if ((healthScript?.isDie ?? false) || (controllerUseSkill?.isUsingOneSkill ?? false))
+        {
+            yield break;
+        }
+        animator?.Play(STATE_IDLE);
+        if (!isFightingWithBoss)
+        {
+            canAttack = true;
+        }
+    }
+
+    private IEnumerator EnableClick()
+    {
+        yield return Wait.Seconds(CLICK_DELAY);
+        canClick = true;
+    }
+
+    /// <summary>"Attack" + n, built once per number so a strike builds no string.</summary>
+    private string AttackStateName(int n)
+    {
+        int index = n - minTypeAttack;
+        if (index < 0 || n > maxTypeAttack)
+        {
+            return STATE_ATTACK + n.ToString(CultureInfo.InvariantCulture);
+        }
+        if (attackStateNames.Length != maxTypeAttack - minTypeAttack + 1)
+        {
+            attackStateNames = new string[maxTypeAttack - minTypeAttack + 1];
+        }
+        return attackStateNames[index] ??= STATE_ATTACK + n.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The countdown shown while a timed technique lasts: one tick right away, then one every <see cref="speed"/>
+/// game seconds; at 0 it hides itself. The owning skills hook in when they exist.
+/// </summary>
+public sealed class CounterScript : Behaviour
+{
+    private const string COUNT_TIME = nameof(CountTime);
+
+    public UiText? time;
+    public int duration;
+    public int currentTime;
+
+    /// <summary>Game seconds between two ticks; under a slowed world this keeps ticks a real second apart.</summary>
+    public float speed = 1f;
+
+    public GameObject? effect;
+    public GameObject? redBackground;
+
+    protected override void OnEnable()
+    {
+        time?.GameObject.SetActive(true);
+        effect?.SetActive(true);
+        currentTime = duration;
+        Show(duration);
+        InvokeRepeating(COUNT_TIME, 0f, speed);
+    }
+
+    protected override void OnDisable()
+    {
+        CancelInvoke(COUNT_TIME);
+        time?.GameObject.SetActive(false);
+        effect?.SetActive(false);
+    }
+
+    public void CountTime()
+    {
+        currentTime--;
+        Show(currentTime);
+        if (currentTime != 0)
+        {
+            return;
+        }
+        time?.GameObject.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    private void Show(int value)
+    {
+        if (time is not null)
+        {
+            time.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The player's lives. A blow that leaves lives gives a moment of immunity; the blow on the last life turns the
+/// player to the attacker, knocks the body away, plays the death and ends the play a second later.
+/// </summary>
+public class Health : AbstractAction
+{
+    public const float DEFAULT_X_FORCE = 200f;
+    public const float DEFAULT_Y_FORCE = 100f;
+
+    /// <summary>Game seconds from the fatal blow to the game-over panel.</summary>
+    public const float GAME_OVER_DELAY = 1f;
+
+    public static Health? Instance;
+
+    public bool canGetHit = true;
+    public bool isDie;
+    public float invisibleTime;
+    public float INVISiBLE_COOLDOWN = 1.5f;
+
+    public DirectionControl? directionControl;
+    public AttackScript? attackController;
+    public HealthBarScript? healthbar;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        base.Start();
+        attackController = GetComponent<AttackScript>();
+        directionControl = GetComponent<DirectionControl>();
+        healthbar = HealthBarScript.instance;
+    }
+
+    protected override void Update()
+    {
+        if (invisibleTime >= 0f)
+        {
+            invisibleTime -= Time.DeltaTime;
+            if (invisibleTime < 0f)
+            {
+                canGetHit = true;
+            }
+        }
+    }
+
+    /// <summary>A blow from the side <paramref name="direction"/>.</summary>
+    public virtual void Dying(string direction, float xForce, float yForce) => TakeBlow(direction, xForce, yForce, faceAttacker: true);
+
+    public virtual void Dying(string direction) => Dying(direction, DEFAULT_X_FORCE, DEFAULT_Y_FORCE);
+
+    /// <summary>A blow without a side: the knock-back follows the player's own facing.</summary>
+    public virtual void Dying()
+    {
+        string facing = directionControl?.currentDirection ?? PlayerTags.RIGHT;
+        TakeBlow(facing, DEFAULT_X_FORCE, DEFAULT_Y_FORCE, faceAttacker: false);
+    }
+
+    private void TakeBlow(string direction, float xForce, float yForce, bool faceAttacker)
+    {
+        if (isDie || !canGetHit)
+        {
+            return;
+        }
+        HealthBarScript? bar = healthbar;
+        bar?.DecreaseHealth(1f);
+        if (bar is not null && bar.current_Health > 0f)
+        {
+            canGetHit = false;
+            invisibleTime = INVISiBLE_COOLDOWN;
+        }
+        else
+        {
+            Die(direction, xForce, yForce, faceAttacker);
+        }
+        SpecialEffectsHelper.Instance?.HitEffect2(Transform.Position, Transform.Rotation);
+        SoundManager.Instance?.MakeRandomHitSound();
+    }
+
+    private void Die(string direction, float xForce, float yForce, bool faceAttacker)
+    {
+        attackController?.CancelAutoReturn();
+        if (faceAttacker)
+        {
+            directionControl?.changeDirection(direction);
+        }
+        rig2D?.AddForce(direction == PlayerTags.RIGHT ? new Vector2(-xForce, yForce) : new Vector2(xForce, yForce));
+        ChangeToAction();
+        isDie = true;
+        AttackScript.Instance?.DisableAttackWhenDie();
+        StartRoutine(GameOver());
+    }
+
+    private static IEnumerator GameOver()
+    {
+        yield return Wait.Seconds(GAME_OVER_DELAY);
+        GameManagerTest.instance?.StartGameOver();
+    }
+}

@@ -1,0 +1,37 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+public delegate void BackEvent();
+
+/// <summary>The back key (B here, the phone's back button on a device) as an event the menus subscribe to.</summary>
+public sealed class InputController : Behaviour
+{
+    public static InputController? instance;
+
+    public event BackEvent? OnInputBackEvent;
+
+    protected override void Awake()
+    {
+        instance = this;
+        Log.Info("Inptu controller awake");
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.B))
+        {
+            Back();
+        }
+    }
+
+    public void Back()
+    {
+        if (OnInputBackEvent is null)
+        {
+            Log.Info("back event = null");
+            return;
+        }
+        OnInputBackEvent();
+    }
+}

@@ -1,0 +1,8 @@
+namespace Ashblade.Game;
+
+public enum TapSide
+{
+    None,
+    Left,
+    Right,
+}
