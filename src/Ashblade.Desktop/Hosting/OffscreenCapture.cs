@@ -5,17 +5,20 @@ using Microsoft.Xna.Framework;
 namespace Ashblade.Desktop;
 
 /// <summary>
-/// The headless screenshot: a graphics device is made only now, through a game that never enters its main
-/// loop and never steps the world, and the world's last frame is drawn once and saved.
+/// The headless screenshot: a graphics device is made only when first asked for, through a game that never
+/// enters its main loop and never steps the world, and the world's last frame is drawn once and saved. The
+/// device is kept for the rest of the process: bringing the video layer up and down again in one process is
+/// what native drivers handle worst, and a process that took one screenshot may well take another.
 /// </summary>
 internal static class OffscreenCapture
 {
+    private static DeviceOnlyGame? _game;
+
     public static bool TrySave(World world, string path)
     {
         try
         {
-            using var game = new DeviceOnlyGame();
-            game.RunOneFrame();
+            DeviceOnlyGame game = Device();
             if (game.GraphicsDevice is null)
             {
                 Log.Error($"screenshot {path} not saved: no graphics device");
@@ -32,6 +35,16 @@ internal static class OffscreenCapture
             Log.Error($"screenshot {path} not saved: {e.GetType().Name}: {e.Message}");
             return false;
         }
+    }
+
+    private static DeviceOnlyGame Device()
+    {
+        if (_game is null)
+        {
+            _game = new DeviceOnlyGame();
+            _game.RunOneFrame();
+        }
+        return _game;
     }
 
     private sealed class DeviceOnlyGame : Microsoft.Xna.Framework.Game
