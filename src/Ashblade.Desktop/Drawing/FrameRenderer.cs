@@ -61,15 +61,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public void SavePng(string path)
     {
-        byte[] pixels = ReadPixels();
-        string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-        using var file = new FileStream(full, FileMode.Create, FileAccess.Write);
-        PngWriter.Write(file, Input.DesignWidth, Input.DesignHeight, pixels);
+        var frame = new Image(Input.DesignWidth, Input.DesignHeight, "screenshot");
+        ReadPixels().CopyTo(frame.Rgba, 0);
+        PngEncoder.Save(frame, path);
     }
 
     public void Dispose()

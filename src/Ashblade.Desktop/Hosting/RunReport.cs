@@ -11,16 +11,9 @@ internal static class RunReport
     /// <summary>Writes the report next to its final path and renames it into place, so readers never see half a file.</summary>
     public static void Write(string path, int frames, FrameStats stats)
     {
-        string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder))
+        AtomicFile.Write(path, stream =>
         {
-            Directory.CreateDirectory(folder);
-        }
-        string temporary = full + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-        {
+            using var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
             json.WriteStartObject();
             json.WriteNumber("frames", frames);
             json.WriteNumber("scene", SceneManager.ActiveScene.BuildIndex);
@@ -39,9 +32,7 @@ internal static class RunReport
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));
             json.WriteEndObject();
             json.Flush();
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, full, overwrite: true);
+        });
     }
 
     private static void WriteNullable(Utf8JsonWriter json, string name, int? value)

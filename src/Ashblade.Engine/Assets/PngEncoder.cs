@@ -32,15 +32,7 @@ public static class PngEncoder
     public static void Save(Image image, string path)
     {
         byte[] bytes = Encode(image);
-        string fullPath = Path.GetFullPath(path);
-        string? directory = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-        string temp = fullPath + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, fullPath, overwrite: true);
+        AtomicFile.WriteAllBytes(path, bytes);
     }
 
     private static byte[] CompressRows(Image image)

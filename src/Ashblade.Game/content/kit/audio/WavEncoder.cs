@@ -39,14 +39,6 @@ public static class WavEncoder
     public static void Save(AudioClip clip, string path)
     {
         byte[] bytes = Encode(clip);
-        string fullPath = Path.GetFullPath(path);
-        string? directory = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(directory))
-        {
-            Directory.CreateDirectory(directory);
-        }
-        string temp = fullPath + ".tmp";
-        File.WriteAllBytes(temp, bytes);
-        File.Move(temp, fullPath, overwrite: true);
+        AtomicFile.WriteAllBytes(path, bytes);
     }
 }
