@@ -26,16 +26,7 @@ public sealed class AdmobManager : Behaviour
     /// <summary>Whether the banner would be on screen now.</summary>
     public bool IsBannerShown { get; private set; }
 
-    protected override void Awake()
-    {
-        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => RunLongSingleton.Claim(ref Instance, this);
 
     /// <summary>The banner stays off while a play is running.</summary>
     public void ShowBanner()

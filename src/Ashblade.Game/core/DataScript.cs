@@ -43,16 +43,7 @@ public sealed class DataScript : Behaviour
 
     private readonly int maxHealth = 6;
 
-    protected override void Awake()
-    {
-        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
-        {
-            Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
+    protected override void Awake() => RunLongSingleton.Claim(ref Instance, this);
 
     protected override void Start()
     {

@@ -56,13 +56,10 @@ public sealed class SoundManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null && Instance != this && !Instance.IsDestroyed)
+        if (!RunLongSingleton.Claim(ref Instance, this))
         {
-            Destroy(GameObject);
             return;
         }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         musicPlayer = GetComponent<AudioSource>();
         UpdateSoundSetting(IsOn(Config.KEY_SOUND), IsOn(Config.KEY_MUSIC));
     }
