@@ -11,12 +11,15 @@ public static class AshbladeGame
     public const int StartScene = 0;
 
     /// <summary>
-    /// Prepares a fresh run: puts the game's statics back as at launch, defines layers and sorting layers, and
-    /// registers every scene. Call after <see cref="World.Create"/> and before loading the first scene.
+    /// Prepares a fresh run: puts the game's statics back as at launch, takes the launch options, defines
+    /// layers and sorting layers, and registers every scene. Call after <see cref="World.Create"/> and before
+    /// loading the first scene.
     /// </summary>
-    public static void Initialize()
+    /// <param name="startLevel">The wave spawner's start level from the command line, if one was given.</param>
+    public static void Initialize(int? startLevel = null)
     {
         GameStatics.ResetAll();
+        LaunchOptions.StartLevel = startLevel;
         KitLog.Sink = static line => Log.Warning(line);
         GameLayers.Define();
         GameAudio.WarmUp();

@@ -15,9 +15,6 @@ internal static class GameSession
         EngineServices.ResetAll();
         HostStatus.Reset();
         HostStatus.IsHeadless = settings.Headless;
-        RunStats.Reset();
-        LaunchOptions.Reset();
-        LaunchOptions.StartLevel = settings.Level;
         if (settings.DataDir is not null)
         {
             Application.DataPath = settings.DataDir;
@@ -28,7 +25,7 @@ internal static class GameSession
         GameRandom.Seed(seed);
         Log.Info($"seed {seed}");
         World world = World.Create();
-        AshbladeGame.Initialize();
+        AshbladeGame.Initialize(startLevel: settings.Level);
         registerExtraScenes?.Invoke();
         return world;
     }

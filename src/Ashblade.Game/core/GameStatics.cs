@@ -5,17 +5,22 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// The game keeps run-wide state in statics (singleton <c>Instance</c> fields, the shared strike ray, …).
-/// Every host start puts each mutable static field of the game back to the value it had before the first
-/// run, so a test, a replay or a second host in one process starts from the same state as a fresh launch.
-/// Static readonly fields (generated art, lookup tables) are caches and are left alone.
+/// Every host start puts each mutable static field of the game back to the value it had at launch, so a
+/// test, a replay or a second host in one process starts from the same state as a fresh launch. The launch
+/// values are read when the game's code is first loaded, before any of it runs. Static readonly fields
+/// (generated art, lookup tables) are caches and are left alone.
 /// </summary>
 public static class GameStatics
 {
-    private static (FieldInfo Field, object? Initial)[]? _snapshot;
+    private static (FieldInfo Field, object? Initial)[] _snapshot = [];
+
+#pragma warning disable CA2255 // the launch values must be read before any game code can change them
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void CaptureLaunchValues() => _snapshot = Snapshot();
 
     public static void ResetAll()
     {
-        _snapshot ??= Snapshot();
         foreach ((FieldInfo field, object? initial) in _snapshot)
         {
             field.SetValue(null, initial);
@@ -33,7 +38,7 @@ public static class GameStatics
             }
             foreach (FieldInfo f in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly || f.IsLiteral)
+                if (f.IsInitOnly || f.IsLiteral || f.DeclaringType == typeof(GameStatics))
                 {
                     continue;
                 }

@@ -252,4 +252,18 @@ public sealed class PlayerDataTests
         Assert.False(Preferences.HasKey("coin"));
         Assert.Contains("clear", capture.Messages);
     }
+
+    [Fact]
+    public void A_run_that_starts_at_the_first_scene_gets_the_facades_item_counts()
+    {
+        World world = FreshRun(Today);
+        world.LoadSceneNow(GameScenes.SHOWCASE);
+        world.Step(Frame);
+        Assert.Equal((10, 1, 1), (Preferences.GetInt(Config.KEY_KUNAI), Preferences.GetInt(Config.KEY_HEALTH), Preferences.GetInt(Config.KEY_MANA)));
+        Assert.Null(ItemData.instance);
+
+        // A game scene later brings the item counts: they keep what the facade stored.
+        new GameObject("ItemData").AddComponent<ItemData>();
+        Assert.Equal(10, ItemData.instance!.NumKunai);
+    }
 }

@@ -22,6 +22,7 @@ public static class ShowcaseScene
         cameraObject.AddComponent<Camera>();
 
         SoundManagerPrefab.Create();
+        PersistentDataPrefab.Create(withItemCounts: false);
         var anchor = new GameObject("StageAnchor");
         BackgroundPrefab.Create(anchor.Transform);
 
