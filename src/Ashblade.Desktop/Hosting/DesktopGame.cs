@@ -87,6 +87,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         FrameRenderer renderer = _renderer!;
         renderer.Render(_world);
+        if (!_drewFrame)
+        {
+            double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            Log.Info($"first frame drawn {sinceStart:0} ms after start");
+        }
         _drewFrame = true;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
