@@ -70,7 +70,7 @@ public class Spawner : Behaviour
 
     public Transform? player;
 
-    /// <summary>Mid ninjas and bomb throwers drop in from above, near the player.</summary>
+    /// <summary>Spawn height of mid ninjas and bomb throwers, which appear close to the player.</summary>
     public float midNinjaY = GROUND_Y;
 
     public int counter;
