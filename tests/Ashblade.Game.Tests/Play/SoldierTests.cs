@@ -240,6 +240,26 @@ public sealed class SoldierTests
     }
 
     [Fact]
+    public void The_players_strike_kills_a_soldier_once_and_counts_it()
+    {
+        (World world, PlayControllerRig play, _) = EnemyRig.StartPlay();
+        Spawner spawner = EnemyRig.NewSpawner();
+        GameFixture.Run(world, PlayerRig.CLICK_DELAY_FRAMES);
+        Enemy enemy = EnemyRig.Soldier<Enemy>(2f, walkingRight: false);
+        int kills = RunStats.Kills;
+
+        PlayerRig.Tap(world, 1000f);
+        GameFixture.Run(world, 24);
+        PlayerRig.Tap(world, 1000f);
+        GameFixture.Run(world, 24);
+
+        Assert.True(enemy.isDie);
+        Assert.Equal(1, play.Controller.Score);
+        Assert.Equal(kills + 1, RunStats.Kills);
+        Assert.Equal(1, spawner.numberEnemyKilled);
+    }
+
+    [Fact]
     public void The_kill_that_completes_the_wave_starts_the_next_level()
     {
         (World world, _, _) = EnemyRig.StartPlay();
