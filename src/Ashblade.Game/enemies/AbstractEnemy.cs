@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Numerics;
+
 using Ashblade.Engine;
 
 namespace Ashblade.Game;
@@ -9,8 +12,22 @@ namespace Ashblade.Game;
 /// </summary>
 public abstract class AbstractEnemy : Behaviour
 {
+    /// <summary>Room for a crowd on one ray plus the enemy's own collider.</summary>
+    public const int MAX_HITS = 32;
+
+    public const string STATE_STUN = "Stun";
+    public const string STATE_DYING = "Dying";
+    public const string STATE_IDLE = "Idle";
+
     public Rigidbody2D? rig2D;
     public Animator? animator;
+    public DropItem? dropItemScript;
+
+    /// <summary>Scratch for the subclasses' ray casts; a cast's hits stay valid until the next cast.</summary>
+    public RayHit2D[] hits = new RayHit2D[MAX_HITS];
+
+    /// <summary>Removal delay for subclasses and animation events.</summary>
+    public float time_remove = 1f;
 
     public bool isDie;
 
@@ -21,11 +38,12 @@ public abstract class AbstractEnemy : Behaviour
     {
         rig2D = GetComponent<Rigidbody2D>();
         animator = GetComponent<Animator>();
+        dropItemScript = GetComponent<DropItem>();
     }
 
     public virtual void Stun()
     {
-        animator?.Play("Stun");
+        animator?.Play(STATE_STUN);
         isStun = true;
     }
 
@@ -39,4 +57,66 @@ public abstract class AbstractEnemy : Behaviour
     public virtual void DyingBySkill(float xForce, float yForce) { }
 
     public virtual void DyingByDunmarSkill() { }
+
+    public virtual void Remove() => Destroy(GameObject);
+
+    public virtual void RemoveAfterTime(float time)
+    {
+        if (GameObject.IsLive)
+        {
+            StartRoutine(RemovingAfter(time));
+        }
+        else
+        {
+            Destroy(GameObject, time);
+        }
+    }
+
+    /// <summary>The wave spawner's speed factor for this enemy.</summary>
+    public virtual void IncreaseSpeed(float scale) { }
+
+    public void MulSpeed(float ratio) { }
+
+    /// <summary>The way the enemy walks and looks: +x once it is turned by a half turn about the vertical axis.</summary>
+    public Vector2 GetRayDirection() => IsTurned() ? Vector2.UnitX : -Vector2.UnitX;
+
+    /// <summary>The direction the enemy walks.</summary>
+    public string GetDirection() => IsTurned() ? PlayerTags.RIGHT : PlayerTags.LEFT;
+
+    /// <summary>The side the enemy's blow comes from, as the player's health takes it.</summary>
+    public string GetAttackDirection() => IsTurned() ? PlayerTags.LEFT : PlayerTags.RIGHT;
+
+    /// <summary>
+    /// A dead body stops being an "Enemy" for sight rays, strike rays and contacts, and moves to the layer that
+    /// the scene's physics sets apart for dead bodies.
+    /// </summary>
+    protected void Disappear()
+    {
+        GameObject.Tag = PlayerTags.DISSAPEAR;
+        GameObject.Layer = GameLayers.Dissapear;
+    }
+
+    /// <summary>Pushes the dead body.</summary>
+    protected void Push(float x, float y) => rig2D?.AddForce(new Vector2(x, y));
+
+    /// <summary>The x of a push away from the player: a body walking "right" flies back toward −x.</summary>
+    protected float AwayFromPlayer(float x) => GetDirection() == PlayerTags.RIGHT ? -x : x;
+
+    /// <summary>Plays a state unless the animator is already in it, so a state asked for every frame keeps running.</summary>
+    protected void Hold(string state)
+    {
+        Animator? a = animator;
+        if (a is not null && !a.IsInState(state))
+        {
+            a.Play(state);
+        }
+    }
+
+    private bool IsTurned() => Angles.WholeYaw(Transform) == 180;
+
+    private IEnumerator RemovingAfter(float time)
+    {
+        yield return Wait.Seconds(time);
+        Destroy(GameObject);
+    }
 }

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>Survives a strike by vanishing and coming back behind the player, facing it; strikes ignore it while it is gone.</summary>
+public class TeleportEnemy : Enemy
+{
+    public const string STATE_TELEPORT = "Teleport";
+    public const string STATE_APPEAR = "Appear";
+
+    public float teleportDistance = 2.5f;
+    public bool isTeleporting;
+
+    protected override void Update()
+    {
+        attackCooldown -= Time.DeltaTime;
+        if (!isTeleporting)
+        {
+            WalkAndStrike();
+        }
+    }
+
+    public override void Dying()
+    {
+        if (isDie)
+        {
+            return;
+        }
+        health--;
+        StopAllRoutines();
+        if (health > 0)
+        {
+            isTeleporting = true;
+            animator?.Play(STATE_TELEPORT);
+            GameObject.Tag = PlayerTags.DISSAPEAR;
+            return;
+        }
+        Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
+    }
+
+    /// <summary>The end of the vanishing: back in, <see cref="teleportDistance"/> beyond the player, walking toward it.</summary>
+    public void Teleport()
+    {
+        SoundManager.Instance?.MakeTeleportSound();
+        Vector3 p = Transform.Position;
+        float? playerX = PlayerX();
+        if (playerX is null)
+        {
+            Log.Warning($"{this}: no player to reappear behind; it comes back where it vanished");
+        }
+        float px = playerX ?? p.X;
+        if (GetDirection() == PlayerTags.LEFT)
+        {
+            Transform.Position = new Vector3(px - teleportDistance, p.Y, 0f);
+            Transform.Rotation = Angles.Euler(0f, 180f, 0f);
+            animator?.Play(STATE_APPEAR);
+        }
+        else
+        {
+            Transform.Position = new Vector3(px + teleportDistance, p.Y, 0f);
+            animator?.Play(STATE_APPEAR);
+            Transform.Rotation = Quaternion.Identity;
+        }
+    }
+
+    /// <summary>The end of the reappearing: a target again.</summary>
+    public void SetNonTeleporting()
+    {
+        isTeleporting = false;
+        GameObject.Tag = PlayerTags.ENEMY;
+    }
+
+    private static float? PlayerX()
+    {
+        ControllerUseSkill? player = ControllerUseSkill.Instance;
+        if (player is not null && !player.IsDestroyed)
+        {
+            return player.Transform.Position.X;
+        }
+        GameObject? tagged = GameObject.FindWithTag(PlayerTags.PLAYER);
+        return tagged?.Transform.Position.X;
+    }
+}
