@@ -35,9 +35,11 @@ internal static class EnemyRig
 
     public static int Lives() => (int)(HealthBarScript.instance?.current_Health ?? -1f);
 
+    /// <summary>A spawner that only keeps the count: switched off, it never starts its waves or spawns.</summary>
     public static Spawner NewSpawner(int planned = 100)
     {
         Spawner spawner = new GameObject("Spawner").AddComponent<Spawner>();
+        spawner.Enabled = false;
         spawner.enemyInWaveInCurrentLevel = planned;
         return spawner;
     }
