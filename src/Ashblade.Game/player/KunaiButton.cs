@@ -4,7 +4,7 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// A kunai button (one for each side) with a cooldown of its own. The buttons start on cooldown, so the first
-/// throw comes a full cooldown into the scene.
+/// throw comes a full cooldown into the scene. A character with a quick strike of its own overrides the presses.
 /// </summary>
 public class KunaiButton : Behaviour
 {
@@ -35,7 +35,7 @@ public class KunaiButton : Behaviour
         foreGround?.FillAmount = coolTimeMax > 0f ? coolTime / coolTimeMax : 0f;
     }
 
-    public void ThrowLeft()
+    public virtual void ThrowLeft()
     {
         if (Refused())
         {
@@ -47,7 +47,7 @@ public class KunaiButton : Behaviour
         }
     }
 
-    public void ThrowRight()
+    public virtual void ThrowRight()
     {
         if (Refused())
         {
