@@ -26,15 +26,21 @@ public class Health : AbstractAction
 
     public DirectionControl? directionControl;
     public AttackScript? attackController;
+    public FlickerEffect? flickerEffect;
     public HealthBarScript? healthbar;
+
+    /// <summary>The health items the player carries; a health drop adds one instead of healing.</summary>
+    private Item? healthItem;
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
         base.Start();
+        healthItem = GetComponent<HealthItem>();
         attackController = GetComponent<AttackScript>();
         directionControl = GetComponent<DirectionControl>();
+        flickerEffect = GetComponent<FlickerEffect>();
         healthbar = HealthBarScript.instance;
     }
 
@@ -62,6 +68,21 @@ public class Health : AbstractAction
         TakeBlow(facing, DEFAULT_X_FORCE, DEFAULT_Y_FORCE, faceAttacker: false);
     }
 
+    /// <summary>A health drop: one more health item to use later.</summary>
+    public void CollectHealthItem() => healthItem?.AddItem();
+
+    public void IncreaseHealth() => IncreaseHealth(1);
+
+    /// <summary>Heals <paramref name="num"/> lives, never past the maximum.</summary>
+    public void IncreaseHealth(int num)
+    {
+        HealthBarScript? bar = healthbar;
+        if (bar is not null)
+        {
+            bar.current_Health = MathF.Min(bar.current_Health + num, bar.max_Health);
+        }
+    }
+
     private void TakeBlow(string direction, float xForce, float yForce, bool faceAttacker)
     {
         if (isDie || !canGetHit)
@@ -74,6 +95,7 @@ public class Health : AbstractAction
         {
             canGetHit = false;
             invisibleTime = INVISiBLE_COOLDOWN;
+            flickerEffect?.StartEffect();
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 
 using Ashblade.Engine;
@@ -7,6 +8,9 @@ namespace Ashblade.Game;
 /// <summary>The player's lives, in whole units, drawn as the horizontal scale of the bar graphic.</summary>
 public sealed class HealthBarScript : Behaviour
 {
+    /// <summary>Seconds the bar would stay up after a blow; kept for bars that hide themselves.</summary>
+    public const float delay = 2f;
+
     public static HealthBarScript? instance;
 
     public float max_Health;
@@ -14,6 +18,11 @@ public sealed class HealthBarScript : Behaviour
 
     /// <summary>The bar graphic.</summary>
     public GameObject? healthBar;
+
+    public float healthBarDelay;
+
+    /// <summary>Set on the player's own bar in the scene.</summary>
+    public bool isPlayer;
 
     protected override void Awake() => instance = this;
 
@@ -28,11 +37,19 @@ public sealed class HealthBarScript : Behaviour
     public void DecreaseHealth(float damage)
     {
         GameObject.SetActive(true);
+        healthBarDelay = delay;
         current_Health -= damage;
         UpdateHealthBar();
     }
 
     public void IncreaseHealth(float addHealth) => current_Health = MathF.Min(current_Health + addHealth, max_Health);
+
+    /// <summary>Hides the bar after <paramref name="seconds"/> of game time.</summary>
+    public IEnumerator DeActiveAfterSeconds(float seconds)
+    {
+        yield return Wait.Seconds(seconds);
+        GameObject.SetActive(false);
+    }
 
     public void UpdateHealthBar()
     {

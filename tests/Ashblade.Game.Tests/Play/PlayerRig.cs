@@ -13,6 +13,15 @@ internal sealed class PlayerRig
     /// <summary>Frames that cover the opening in which taps are ignored.</summary>
     public const int CLICK_DELAY_FRAMES = 30;
 
+    /// <summary>The throw clip lets go of the kunai six frames in, as the cast's throw does.</summary>
+    public const float THROW_CLIP_LENGTH = 0.3f;
+
+    public const float THROW_RELEASE_TIME = 0.1f;
+    public const float FAST_MOVE_CLIP_LENGTH = 0.22f;
+
+    /// <summary>Where the kunai appears, ahead of the body in its own axes.</summary>
+    public static readonly Vector3 ThrowPointOffset = new(0.5f, 0.2f, 0f);
+
     public required GameObject Player { get; init; }
     public required AttackScript Attack { get; init; }
     public required MoveScript Move { get; init; }
@@ -20,6 +29,9 @@ internal sealed class PlayerRig
     public required Animator Animator { get; init; }
     public required Health Health { get; init; }
     public required GameObject Miss { get; init; }
+    public required ThrowScript Throw { get; init; }
+    public required FlickerEffect Flicker { get; init; }
+    public required SpriteRenderer Body { get; init; }
 
     public float X => Player.Transform.Position.X;
 
@@ -29,6 +41,8 @@ internal sealed class PlayerRig
             .State(AttackScript.STATE_IDLE, new AnimationClip("Idle", 1f, loop: true))
             .State(AttackScript.STATE_MOVE, new AnimationClip("Move", 0.5f, loop: true))
             .State("Die", new AnimationClip("Die", 0.5f))
+            .State(ThrowScript.STATE_THROW, new AnimationClip("Throw", THROW_CLIP_LENGTH).Event(THROW_RELEASE_TIME, nameof(ThrowScript.ThrowItem)))
+            .State(ThrowScript.STATE_FAST_MOVE, new AnimationClip("FastMove", FAST_MOVE_CLIP_LENGTH))
             .Bool(AttackScript.PARAM_IS_IDLE, true)
             .Bool(AttackScript.PARAM_IS_ATTACK)
             .Int(AttackScript.PARAM_TYPE_ATK);
@@ -40,7 +54,8 @@ internal sealed class PlayerRig
         return controller;
     }
 
-    public static PlayerRig Build(float x = 0f, string facing = PlayerTags.RIGHT)
+    /// <summary>The player; <paramref name="kunai"/> is the template its throws create.</summary>
+    public static PlayerRig Build(float x = 0f, string facing = PlayerTags.RIGHT, GameObject? kunai = null)
     {
         new GameObject("HealthBar").AddComponent<HealthBarScript>();
         GameObject miss = GameObject.CreateInactive("Miss");
@@ -61,7 +76,18 @@ internal sealed class PlayerRig
         player.AddComponent<ControllerUseSkill>();
         Health health = player.AddComponent<Health>();
         health.nameState = "Die";
-        player.AddComponent<ThrowScript>();
+        var body = new GameObject("Body");
+        body.Transform.SetParent(player.Transform, worldPositionStays: false);
+        SpriteRenderer bodyRenderer = body.AddComponent<SpriteRenderer>();
+        bodyRenderer.Sprite = GameFixture.BlankSprite((int)(BODY_WIDTH * 100f), (int)(BODY_HEIGHT * 100f), "body");
+        FlickerEffect flicker = player.AddComponent<FlickerEffect>();
+        var throwPoint = new GameObject("ThrowPoint");
+        throwPoint.Transform.SetParent(player.Transform, worldPositionStays: false);
+        throwPoint.Transform.LocalPosition = ThrowPointOffset;
+        ThrowScript throwScript = player.AddComponent<ThrowScript>();
+        throwScript.nameState = ThrowScript.STATE_THROW;
+        throwScript.throwPoint = throwPoint.Transform;
+        throwScript.item = kunai;
         AttackScript attack = player.AddComponent<AttackScript>();
         MoveScript move = player.AddComponent<MoveScript>();
         player.AddComponent<DetectorCollision>().startDirection = facing;
@@ -77,6 +103,9 @@ internal sealed class PlayerRig
             Animator = animator,
             Health = health,
             Miss = miss,
+            Throw = throwScript,
+            Flicker = flicker,
+            Body = bodyRenderer,
         };
     }
 

@@ -25,7 +25,7 @@ public static class BossLooks
         [Spindrel] = new(Spindrel, CastPalette.Of("D0B090", "1A2410", "3A6A2E", "1E3A18", "C8D880", "A0A890", "2E4E22", "3A6A2E"),
             Hood, ClothMask, Cloak, LongBow, IsHero: false, Build: BodyBuild.Lean),
         [Orvik] = new(Orvik, CastPalette.Of("C09878", "1A1A1A", "6A6E74", "3A3C42", "8E2A22", "A8AEB6", "3A3C42", "7A8088"),
-            Helmet, Beard, Plain, Axe, IsHero: false, Build: BodyBuild.Heavy, OffHand: Shield, ShoulderPlates: true, Armoured: true),
+            Helmet, Beard, Plain, Axe, IsHero: false, Build: BodyBuild.Heavy, OffHand: WeaponKind.Shield, ShoulderPlates: true, Armoured: true),
         [Generic] = new(Generic, CastPalette.Of("C8A080", "0E0E12", "2E1E3E", "160E22", "C23A3A", "9AA0B0", "160E22", "2E1E3E"),
             HornedHelmet, OniMask, Cloak, Scythe, IsHero: false, ShoulderPlates: true),
     };

@@ -1,0 +1,34 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// A thrown or flying object: it flies along its own x axis, so a copy made with the player's rotation flies
+/// the way the player faces. The plain kind kills the first enemy it meets and is gone; other kinds replace
+/// the contact.
+/// </summary>
+public class ItemScript : Behaviour
+{
+    /// <summary>The releaser's facing, "left" or "right"; the flight itself follows the rotation.</summary>
+    public string direction = PlayerTags.RIGHT;
+
+    /// <summary>World units a second.</summary>
+    public float moveSpeed;
+
+    protected override void Update() => Transform.Position += Transform.Right * (moveSpeed * Time.DeltaTime);
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        // Two enemies met in one step: the first one took the kunai.
+        if (GameObject.IsDestroyPending || !other.CompareTag(PlayerTags.ENEMY))
+        {
+            return;
+        }
+        SoundManager.Instance?.MakeKunaiSound();
+        other.GetComponent<AbstractEnemy>()?.Dying();
+        SpecialEffectsHelper.Instance?.KunaiHitEffect(other.Transform.Position, other.Transform.Rotation);
+        Destroy(GameObject);
+    }
+
+    protected override void OnBecameInvisible() => Destroy(GameObject);
+}
