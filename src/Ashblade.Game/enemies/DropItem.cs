@@ -39,7 +39,8 @@ public sealed class DropItem : Behaviour
         if (r <= percentLife)
         {
             effects?.GenLife(position, 1);
-            CreditItem(ItemKind.Health);
+            // A health drop adds one health item to the player's count (it does not heal).
+            Health.Instance?.CollectHealthItem();
             sound?.MakeHealthSound();
         }
         else if (r <= percentKunai)
@@ -57,34 +58,10 @@ public sealed class DropItem : Behaviour
         else if (r <= percentMana)
         {
             effects?.GenMana(position);
-            CreditItem(ItemKind.Mana);
+            ManaItem.Instance?.AddItem();
             sound?.MakeHealthSound();
         }
         GameObject.Layer = GameLayers.Dissapear;
-    }
-
-    private enum ItemKind
-    {
-        Health,
-        Mana,
-    }
-
-    /// <summary>A health drop adds a health item (it does not heal); a mana drop a mana item; both are stored at once.</summary>
-    private static void CreditItem(ItemKind kind)
-    {
-        ItemData? items = ItemData.instance;
-        if (items is null || items.IsDestroyed)
-        {
-            return;
-        }
-        if (kind == ItemKind.Health)
-        {
-            items.NumHealth = Math.Min(items.NumHealth + 1, MAX_ITEMS_HELD);
-        }
-        else
-        {
-            items.NumMana = Math.Min(items.NumMana + 1, MAX_ITEMS_HELD);
-        }
     }
 
     /// <summary>The shares are upper bounds of one draw and must not go down from life to mana.</summary>

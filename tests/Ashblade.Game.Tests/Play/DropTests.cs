@@ -18,11 +18,19 @@ public sealed class DropTests
 
     private sealed record Play(World World, PlayControllerRig Controller, ItemData Items, SpecialEffectsHelper Effects);
 
-    private static Play StartPlay(int seed = 0)
+    /// <summary>A play with the player's two item counts (health drops add to them, they do not heal).</summary>
+    private static Play StartPlay(int seed = 0, int healthItems = 0, int manaItems = 0)
     {
         World world = GameFixture.NewWorld(seed);
         PlayControllerRig play = PlayControllerRig.Build();
         ItemData items = new GameObject("ItemData").AddComponent<ItemData>();
+        items.NumHealth = healthItems;
+        items.NumMana = manaItems;
+        GameObject player = GameObject.CreateInactive("PlayerItems");
+        player.AddComponent<HealthItem>();
+        player.AddComponent<ManaItem>();
+        player.AddComponent<Health>();
+        player.SetActive(true);
         SpecialEffectsHelper effects = new GameObject("Effects").AddComponent<SpecialEffectsHelper>();
         effects.life = GameObject.CreateTemplate("LifePicture");
         effects.kunai = GameObject.CreateTemplate("KunaiPicture");
@@ -31,6 +39,8 @@ public sealed class DropTests
         world.Step(GameFixture.Frame);
         return new Play(world, play, items, effects);
     }
+
+    private static int Shown(string picture) => World.Current!.Objects.Count(o => o.Name == picture);
 
     private static DropItem Dropper(float life, float kunai, float coin, float mana)
     {
@@ -95,15 +105,15 @@ public sealed class DropTests
         var counts = new int[5];
         for (int i = 0; i < rolls; i++)
         {
-            play.Items.NumHealth = 0;
-            play.Items.NumMana = 0;
+            int lives = Shown("LifePicture");
+            int manas = Shown("ManaPicture");
             int coins = play.Controller.Controller.currentCoin;
             int kunai = play.Controller.Controller.currentKunai;
             drop.GenItem();
-            Reward got = play.Items.NumHealth == 1 ? Reward.Life
+            Reward got = Shown("LifePicture") != lives ? Reward.Life
                 : play.Controller.Controller.currentKunai != kunai ? Reward.Kunai
                 : play.Controller.Controller.currentCoin != coins ? Reward.Coin
-                : play.Items.NumMana == 1 ? Reward.Mana
+                : Shown("ManaPicture") != manas ? Reward.Mana
                 : Reward.Nothing;
             counts[(int)got]++;
         }
@@ -118,11 +128,9 @@ public sealed class DropTests
     [Fact]
     public void Health_and_mana_pick_ups_stop_at_five_held()
     {
-        Play play = StartPlay();
+        Play play = StartPlay(healthItems: 4, manaItems: 5);
         DropItem life = Dropper(2f, 2f, 2f, 2f);
         DropItem mana = Dropper(-1f, -1f, -1f, 2f);
-        play.Items.NumHealth = 4;
-        play.Items.NumMana = 5;
 
         life.GenItem();
         life.GenItem();
