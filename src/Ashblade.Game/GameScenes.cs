@@ -9,6 +9,11 @@ public static class GameScenes
 {
     public const int SHOWCASE = 0;
 
+    /// <summary>Character ids with a game scene; character k plays at build index k + 1.</summary>
+    public const int FIRST_CHARACTER = 0;
+
+    public const int LAST_CHARACTER = 34;
+
     /// <summary>The whole cast on one stage, reached by name ("--scene gallery").</summary>
     public const int GALLERY = 100;
 
@@ -16,5 +21,10 @@ public static class GameScenes
     {
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
+        for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
+        {
+            int characterId = id;
+            SceneManager.Register(GameScene.BuildIndex(characterId), "game" + characterId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => GameScene.Build(characterId));
+        }
     }
 }

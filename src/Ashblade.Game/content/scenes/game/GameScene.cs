@@ -1,0 +1,105 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+using Ashblade.Game.Content.Props;
+
+namespace Ashblade.Game.Content.Scenes;
+
+/// <summary>
+/// The game scene of one character: the run-long singletons, the play controller and its screen, the player in
+/// the middle of the stage with the camera and the endless background, the stage edges, the spawn points and
+/// the wave spawner with its enemy templates.
+/// </summary>
+public static class GameScene
+{
+    /// <summary>Feet on the ground line the spawner puts its enemies on.</summary>
+    public const float GROUND_Y = -0.1f;
+
+    public const float CAMERA_Y = 2f;
+    public const float CAMERA_Z = -10f;
+    public const float CAMERA_SIZE = 3.6f;
+
+    /// <summary>Enemies appear just past the view's edges (the view is 6.4 units each side of the player).</summary>
+    public const float SPAWN_DISTANCE = 7f;
+
+    /// <summary>Beyond the spawn points: an enemy that walks off here comes back in at the other edge.</summary>
+    public const float EDGE_DISTANCE = 9f;
+
+    /// <summary>The spawner sits a little behind the actors, out of the way of every ray.</summary>
+    public const float SPAWNER_Z = 2f;
+
+    private static readonly Func<int?> Lives = static () => HealthBarScript.instance is { IsDestroyed: false } bar ? (int)bar.current_Health : null;
+
+    /// <summary>The build index of a character's game scene.</summary>
+    public static int BuildIndex(int characterId) => characterId + 1;
+
+    public static void Build(int characterId) => Build(characterId, new PlayerKit());
+
+    /// <summary>The scene with the player a character kit assembles.</summary>
+    public static void Build(int characterId, PlayerKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        SoundManagerPrefab.Create();
+        PersistentDataPrefab.Create(withItemCounts: true);
+        new GameObject("AdmobManager").AddComponent<AdmobManager>();
+        EffectTemplates.CreateSpecialEffectsHelper();
+        new GameObject("InputController").AddComponent<InputController>();
+
+        RunStats.LivesProvider = Lives;
+        GameInterface.Build(kit);
+        GameObject player = kit.Build(characterId, new Vector3(0f, GROUND_Y, 0f));
+        Camera(player.Transform);
+        BackgroundPrefab.Create(player.Transform);
+        Edges(player.Transform);
+        Spawner(player.Transform);
+    }
+
+    private static void Camera(Transform player)
+    {
+        var cameraObject = GameObject.CreateInactive("Main Camera");
+        cameraObject.Transform.SetParent(player, worldPositionStays: false);
+        cameraObject.Transform.Position = new Vector3(player.Position.X, CAMERA_Y, CAMERA_Z);
+        cameraObject.AddComponent<Camera>().OrthographicSize = CAMERA_SIZE;
+        cameraObject.AddComponent<CameraScript>();
+        cameraObject.SetActive(true);
+    }
+
+    /// <summary>The stage-edge markers keep their distance from the player, whichever way it has dashed.</summary>
+    private static void Edges(Transform player)
+    {
+        Edge<BoxPointLeft>(PlayerTags.BOX_POINT_LEFT, player, -EDGE_DISTANCE);
+        Edge<BoxPointRight>(PlayerTags.BOX_POINT_RIGHT, player, EDGE_DISTANCE);
+    }
+
+    private static void Edge<T>(string tag, Transform player, float offset) where T : Behaviour, new()
+    {
+        var go = new GameObject(tag) { Tag = tag };
+        go.Transform.Position = new Vector3(player.Position.X + offset, GROUND_Y, 0f);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(0.5f, 6f);
+        box.IsTrigger = true;
+        go.AddComponent<T>();
+        FollowX follow = go.AddComponent<FollowX>();
+        follow.target = player;
+        follow.offsetX = offset;
+    }
+
+    private static void Spawner(Transform player)
+    {
+        var right = new GameObject("SpawnPointRight");
+        right.Transform.Position = new Vector3(player.Position.X + SPAWN_DISTANCE, GROUND_Y, 0f);
+        var left = new GameObject("SpawnPointLeft");
+        left.Transform.Position = new Vector3(player.Position.X - SPAWN_DISTANCE, GROUND_Y, 0f);
+        left.Transform.Rotate(0f, 180f, 0f);
+
+        GameObject host = GameObject.CreateInactive("Spawner");
+        host.Transform.Position = new Vector3(player.Position.X, GROUND_Y, SPAWNER_Z);
+        Spawner spawner = host.AddComponent<Spawner>();
+        spawner.spawnPoints = [right.Transform, left.Transform];
+        spawner.deltaXSoundNinja = SPAWN_DISTANCE;
+        spawner.midNinjaY = GROUND_Y;
+        spawner.enemies = EnemyTemplates.CreateAll();
+        spawner.bossId = [];
+        host.SetActive(true);
+    }
+}
