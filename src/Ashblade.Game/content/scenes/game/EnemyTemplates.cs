@@ -30,7 +30,7 @@ public static class EnemyTemplates
     public const float QUICK_WALK_SPEED = 1.8f;
 
     /// <summary>The blow reaches a little past arm's length.</summary>
-    public const float REACH = 0.6f;
+    public const float REACH = 0.8f;
 
     public const float ATTACK_COOLDOWN = 1.2f;
 
