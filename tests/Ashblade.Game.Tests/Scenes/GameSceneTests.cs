@@ -135,6 +135,25 @@ public sealed class GameSceneTests
     }
 
     [Fact]
+    public void Replay_at_game_over_stores_the_coins_and_plays_the_scene_again()
+    {
+        GameSceneDriver game = GameSceneDriver.Load(lives: 1);
+        Assert.True(game.RunUntil(() => GameSceneDriver.State == GameState.GameOver, 60 * 60));
+        GameManagerTest ended = GameSceneDriver.Play;
+        ended.IncreaseCoin(25);
+        int coins = ended.currentCoin;
+
+        game.Click(GameInterface.REPLAY_BUTTON);
+        game.Run(2);
+
+        Assert.Equal(coins, DataScript.Instance!.GetCoin());
+        Assert.NotSame(ended, GameSceneDriver.Play);
+        Assert.Equal(GameState.Game, GameSceneDriver.State);
+        Assert.Equal(GameScene.BuildIndex(1), SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(1, GameSceneDriver.Lives);
+    }
+
+    [Fact]
     public void Escape_and_the_buttons_pause_and_resume_the_play()
     {
         GameSceneDriver game = GameSceneDriver.Load();

@@ -174,19 +174,19 @@ public static class GameInterface
     private static (GameObject Group, UiText Score, UiText High) GameOverPanel(Transform canvas)
     {
         GameObject group = Dimmer(canvas, GAME_OVER_GROUP);
-        GameObject box = Node(group.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(620f, 520f));
+        GameObject box = Node(group.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(580f, 460f));
         Image(box, UiSkin.Get(UiSprite.Panel));
         Transform b = box.Transform;
-        Text(Node(b, "Title", UiAnchor.Top, new Vector2(0f, -28f), new Vector2(560f, 80f)), "Game Over", 64f);
-        Text(Node(b, "ScoreCaption", UiAnchor.Top, new Vector2(-120f, -130f), new Vector2(240f, 56f)), "Score", 38f);
-        UiText score = Text(Node(b, "GameOverScore", UiAnchor.Top, new Vector2(120f, -130f), new Vector2(240f, 56f)), "0", 44f);
-        Text(Node(b, "HighScoreCaption", UiAnchor.Top, new Vector2(-120f, -196f), new Vector2(240f, 56f)), "Best", 38f);
-        UiText high = Text(Node(b, "GameOverHighScore", UiAnchor.Top, new Vector2(120f, -196f), new Vector2(240f, 56f)), "0", 44f);
+        Text(Node(b, "Title", UiAnchor.Top, new Vector2(0f, -24f), new Vector2(540f, 80f)), "Game Over", 64f);
+        Text(Node(b, "ScoreCaption", UiAnchor.Top, new Vector2(-110f, -116f), new Vector2(240f, 56f)), "Score", 38f);
+        UiText score = Text(Node(b, "GameOverScore", UiAnchor.Top, new Vector2(110f, -116f), new Vector2(240f, 56f)), "0", 44f);
+        Text(Node(b, "HighScoreCaption", UiAnchor.Top, new Vector2(-110f, -176f), new Vector2(240f, 56f)), "Best", 38f);
+        UiText high = Text(Node(b, "GameOverHighScore", UiAnchor.Top, new Vector2(110f, -176f), new Vector2(240f, 56f)), "0", 44f);
 
-        UiButton reward = Button(b, REWARD_VIDEO_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -60f), static () => GameOverPanelScript.instance?.ClickRewardBtn(), "Double coins", new Vector2(340f, 80f));
+        UiButton reward = Button(b, REWARD_VIDEO_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -56f), static () => GameOverPanelScript.instance?.ClickRewardBtn(), "Double coins", new Vector2(340f, 80f));
         reward.GameObject.SetActive(false);
-        Button(b, REPLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Bottom, new Vector2(-150f, 36f), Replay, "Replay", new Vector2(260f, 90f));
-        Button(b, GAME_OVER_QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(150f, 36f), static () => GameManagerTest.instance?.Quit(), "Quit", new Vector2(260f, 90f));
+        Button(b, REPLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Bottom, new Vector2(-140f, 32f), Replay, "Replay", new Vector2(240f, 86f));
+        Button(b, GAME_OVER_QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(140f, 32f), static () => GameManagerTest.instance?.Quit(), "Quit", new Vector2(240f, 86f));
 
         GameObject confirm = Node(group.Transform, "RewardPanel", UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), active: false);
         Image(confirm, UiSkin.Get(UiSprite.Panel));
