@@ -4,7 +4,10 @@ using Ashblade.Engine;
 
 namespace Ashblade.Game;
 
-/// <summary>The hit flicker: the player's picture blinks on and off for a moment, then stays shown.</summary>
+/// <summary>
+/// The hit flicker: the player's picture blinks on and off for a moment, then stays shown. A jointed character
+/// is many sprites; they all blink together.
+/// </summary>
 public sealed class FlickerEffect : Behaviour
 {
     public float duration = 1.2f;
@@ -14,7 +17,13 @@ public sealed class FlickerEffect : Behaviour
 
     public Renderer? renderer;
 
-    protected override void Start() => renderer = GetComponentInChildren<Renderer>(includeInactive: true);
+    private readonly List<SpriteRenderer> pictures = [];
+
+    protected override void Start()
+    {
+        renderer = GetComponentInChildren<Renderer>(includeInactive: true);
+        GameObject.GetComponentsInChildren(pictures, includeInactive: true);
+    }
 
     protected override void Update()
     {
@@ -32,16 +41,27 @@ public sealed class FlickerEffect : Behaviour
     {
         // The step is worked out in single precision, as it is authored, so the defaults give exactly 12 toggles.
         double i = 0;
+        bool shown = renderer?.Enabled ?? true;
         do
         {
-            if (renderer is not null)
-            {
-                renderer.Enabled = !renderer.Enabled;
-            }
+            shown = !shown;
+            Show(shown);
             yield return Wait.Seconds(blinkTime);
             i += blinkTime * (1f / duration);
         }
         while (i < 1);
-        renderer?.Enabled = true;
+        Show(true);
+    }
+
+    private void Show(bool shown)
+    {
+        if (renderer is not null)
+        {
+            renderer.Enabled = shown;
+        }
+        foreach (SpriteRenderer picture in pictures)
+        {
+            picture.Enabled = shown;
+        }
     }
 }
