@@ -37,7 +37,15 @@ public abstract class GroundBombBird : ItemScript
         d?.rayDirection = side == PlayerTags.RIGHT ? -Vector2.UnitX : Vector2.UnitX;
     }
 
-    public void ChangeToExplosionAnimation() => GetComponent<Animator>()?.Play(STATE_EXPLOSION);
+    /// <summary>Asked for every frame the player stays on the ray; a running explosion is not started over.</summary>
+    public void ChangeToExplosionAnimation()
+    {
+        Animator? animator = GetComponent<Animator>();
+        if (animator is not null && !animator.IsInState(STATE_EXPLOSION))
+        {
+            animator.Play(STATE_EXPLOSION);
+        }
+    }
 
     /// <summary>The end of the explosion.</summary>
     public void Remove() => Destroy(GameObject);
