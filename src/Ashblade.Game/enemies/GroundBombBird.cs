@@ -16,7 +16,16 @@ public abstract class GroundBombBird : ItemScript
     public bool isExplosion;
     public BombBirdDetector? detector;
 
-    protected override void Start() => detector = GetComponent<BombBirdDetector>();
+    protected override void Start()
+    {
+        detector = GetComponent<BombBirdDetector>();
+        // Strikes and skills take an "Enemy" for something with a death interface, which a ground bird lacks.
+        if (CompareTag(PlayerTags.ENEMY))
+        {
+            Log.Warning($"{this}: a ground bomb bird must not be tagged \"{PlayerTags.ENEMY}\"; untagged");
+            GameObject.Tag = Tags.Untagged;
+        }
+    }
 
     protected override void Update()
     {

@@ -240,4 +240,24 @@ public sealed class BombBirdTests
         GameFixture.Run(world, EnemyRig.Frames(BirdRig.EXPLOSION_CLIP) + 2);
         Assert.True(bird.GameObject.IsDestroyed);
     }
+
+    [Fact]
+    public void A_ground_bird_wrongly_tagged_enemy_is_untagged_with_one_log_line_and_the_strike_passes_it_by()
+    {
+        (World world, PlayControllerRig play, _) = EnemyRig.StartPlay();
+        GameFixture.Run(world, PlayerRig.CLICK_DELAY_FRAMES);
+        GameObject template = BirdRig.Template(thrown: false);
+        template.Tag = PlayerTags.ENEMY;
+        using var log = new LogCapture();
+        GameObject go = GameObject.Instantiate(template, new Vector3(2.5f, 0f, 0f), Quaternion.Identity);
+        go.GetComponent<GroundBombBird>()!.moveSpeed = 0f;
+        world.Step(GameFixture.Frame);
+
+        Assert.Equal(Tags.Untagged, go.Tag);
+        Assert.Equal(1, log.Count(LogLevel.Warning));
+        PlayerRig.Tap(world, RIGHT_TAP);
+        GameFixture.Run(world, STRIKE_FRAMES);
+        Assert.False(go.GetComponent<EnemyHealth>()!.isDie);
+        Assert.Equal(0, play.Controller.Score);
+    }
 }
