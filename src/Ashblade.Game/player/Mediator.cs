@@ -8,8 +8,12 @@ namespace Ashblade.Game;
 /// </summary>
 public sealed class Mediator : Behaviour
 {
+    private const float FLICKER_BLINK_TIME = 0.1f;
+    private const float FLICKER_DURATION = 1.2f;
+
     public AttackScript? attackScript;
     public MoveScript? moveScript;
+    public FlickerEffect? flickerEffect;
 
     /// <summary>The fire skill's ball and the miss indicator, both animated.</summary>
     public GameObject? fireBall;
@@ -60,6 +64,11 @@ public sealed class Mediator : Behaviour
         {
             spawner.rate = rate;
         }
+        if (flickerEffect is not null)
+        {
+            flickerEffect.blinkTime /= rate;
+            flickerEffect.duration /= rate;
+        }
     }
 
     public void DisableCrimselEffect()
@@ -85,6 +94,12 @@ public sealed class Mediator : Behaviour
         if (spawner is not null)
         {
             spawner.rate = 1f;
+        }
+        if (flickerEffect is not null)
+        {
+            // Set back to the flicker's own defaults rather than multiplied back.
+            flickerEffect.blinkTime = FLICKER_BLINK_TIME;
+            flickerEffect.duration = FLICKER_DURATION;
         }
     }
 

@@ -50,6 +50,9 @@ public sealed class SlowMotionTests
         mediator.miss = missIndicator;
         mediator.counter = counter;
         mediator.rate = 2f;
+        FlickerEffect flicker = player.Player.GetComponent<FlickerEffect>() ?? player.Player.AddComponent<FlickerEffect>();
+        flicker.blinkTime = 0.3f; // whatever it was before, the end of the technique sets the defaults
+        mediator.flickerEffect = flicker;
         world.Step(GameFixture.Frame);
 
         mediator.CrimselEffect();
@@ -61,6 +64,8 @@ public sealed class SlowMotionTests
         Assert.Equal(0.5f, countdown.speed);
         Assert.True(counter.ActiveSelf);
         Assert.Equal(2f, spawner.rate);
+        Assert.Equal(0.15f, flicker.blinkTime, 5);
+        Assert.Equal(0.6f, flicker.duration, 5);
 
         // A resume from pause reset the time scale; the technique comes back while the countdown shows.
         Time.TimeScale = 1f;
@@ -75,5 +80,7 @@ public sealed class SlowMotionTests
         Assert.Equal(1f, player.Animator.Speed);
         Assert.Equal(1f, missAnimator.Speed);
         Assert.Equal(1f, spawner.rate);
+        Assert.Equal(0.1f, flicker.blinkTime);
+        Assert.Equal(1.2f, flicker.duration);
     }
 }
