@@ -70,4 +70,19 @@ public sealed class ShowcaseSceneTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!.swings >= 5);
     }
+
+    [Fact]
+    public void The_play_button_starts_a_play_with_the_default_character()
+    {
+        World world = Start();
+        world.Step(GameFixture.Frame);
+        Assert.True(world.Ui.TryGetClickPoint(ShowcaseScene.PLAY_BUTTON, out Vector2 at, out string? problem), problem);
+        Input.QueuePointerDown(at);
+        world.Step(GameFixture.Frame);
+        Input.QueuePointerUp(at);
+        world.Step(GameFixture.Frame);
+        world.Step(GameFixture.Frame);
+        Assert.Equal(GameScene.BuildIndex(0), SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(GameState.Game, GameManager.Instance().gameState);
+    }
 }

@@ -9,11 +9,16 @@ namespace Ashblade.Game.Content.Scenes;
 
 /// <summary>
 /// The first scene until the menu takes its place: a title, a puppet that loops a sword swing with an
-/// animation event, a button that plays a sound, the music and a stage background.
+/// animation event, a button that starts a play with the default character, one that plays a sound, the music
+/// and a stage background.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string SOUND_BUTTON = "SoundButton";
+    public const string PLAY_BUTTON = "PlayButton";
+
+    /// <summary>The character the Play button starts with, until character select exists.</summary>
+    private const int DEFAULT_CHARACTER = 0;
 
     public static void Build()
     {
@@ -103,19 +108,26 @@ public static class ShowcaseScene
         hintText.Color = Color.FromHex("#f3d9c4");
         hintText.Outline = Color.FromHex("#1a0f14");
 
-        var button = new GameObject(SOUND_BUTTON);
-        button.Transform.SetParent(canvasObject.Transform, false);
-        UiRect.Of(button).Place(UiAnchor.Bottom, new Vector2(0f, 58f), new Vector2(280f, 96f));
+        Button(canvasObject, PLAY_BUTTON, "Play", UiSprite.ButtonPrimary, new Vector2(-160f, 58f),
+            static () => SceneManager.LoadScene(GameScene.BuildIndex(DEFAULT_CHARACTER)));
+        Button(canvasObject, SOUND_BUTTON, "Play a sound", UiSprite.ButtonSecondary, new Vector2(160f, 58f),
+            static () => SoundManager.Instance?.MakeClickSound());
+    }
+
+    private static void Button(GameObject canvas, string name, string text, UiSprite look, Vector2 at, Action onClick)
+    {
+        var button = new GameObject(name);
+        button.Transform.SetParent(canvas.Transform, false);
+        UiRect.Of(button).Place(UiAnchor.Bottom, at, new Vector2(280f, 96f));
         UiImage face = button.AddComponent<UiImage>();
-        face.Sprite = UiSkin.Get(UiSprite.ButtonPrimary);
-        UiButton press = button.AddComponent<UiButton>();
-        press.OnClick.AddListener(static () => SoundManager.Instance?.MakeClickSound());
+        face.Sprite = UiSkin.Get(look);
+        button.AddComponent<UiButton>().OnClick.AddListener(onClick);
 
         var label = new GameObject("Label");
         label.Transform.SetParent(button.Transform, false);
         UiRect.Of(label).SetStretch(0f, 0f, 0f, 0f);
         UiText labelText = label.AddComponent<UiText>();
-        labelText.Text = "Play a sound";
+        labelText.Text = text;
         labelText.FontSize = 30f;
         labelText.Color = Color.White;
     }
