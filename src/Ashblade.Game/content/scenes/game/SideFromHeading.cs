@@ -13,8 +13,8 @@ public sealed class SideFromHeading : Behaviour
 
     protected override void Awake()
     {
-        // Turned by a half turn it walks toward +x, so it stands on the player's left.
-        string side = Transform.Right.X > 0f ? PlayerTags.LEFT : PlayerTags.RIGHT;
+        // Unturned it walks toward −x, so it stands on the player's right; turned by a half turn, on the left.
+        string side = Transform.Right.X > 0f ? PlayerTags.RIGHT : PlayerTags.LEFT;
         GetComponent<DirectionControl>()?.currentDirection = side;
         GameObject.SendMessage(SET_SIDE, side);
     }
