@@ -20,8 +20,8 @@ public sealed class GameSceneBombBirdTests
     [InlineData(-3.5f, 180f)]
     public void The_bomb_thrower_throws_a_bird_that_flies_toward_the_player(float x, float yaw)
     {
-        GameSceneDriver game = Quiet();
-        GameObject thrower = Spawn(EnemyTemplates.BOMB_THROWER, x, yaw);
+        GameSceneDriver game = GameSceneDriver.LoadQuiet();
+        GameObject thrower = GameSceneDriver.Place(EnemyTemplates.BOMB_THROWER, x, yaw);
 
         Assert.True(game.RunUntil(() => Live<BombirdPyrenThrow>(game.World) is not null, FlightFrames));
         BombirdPyrenThrow bird = Live<BombirdPyrenThrow>(game.World)!;
@@ -37,7 +37,7 @@ public sealed class GameSceneBombBirdTests
     [Fact]
     public void The_spawners_bomb_thrower_walks_in_after_its_throw_and_its_bird_costs_the_player_one_life()
     {
-        GameSceneDriver game = Quiet(lives: 3);
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
         Spawner.instance!.GenEnemy(EnemyTemplates.BOMB_THROWER);
         GameObject thrower = GameObject.FindWithTag(PlayerTags.ENEMY)!;
         Assert.NotNull(thrower.GetComponent<PyrenAppear>());
@@ -58,8 +58,8 @@ public sealed class GameSceneBombBirdTests
     [InlineData(-3f, 180f)]
     public void The_mid_ninjas_small_bird_flies_toward_the_player_and_explodes_on_it(float x, float yaw)
     {
-        GameSceneDriver game = Quiet(lives: 3);
-        AppearEnemy ninja = Spawn(MID_NINJA, x, yaw).GetComponent<AppearEnemy>()!;
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
+        AppearEnemy ninja = GameSceneDriver.Place(MID_NINJA, x, yaw).GetComponent<AppearEnemy>()!;
         ninja.percent_skill_attack = 0f;
         ninja.percent_big_bird = 1f;
 
@@ -75,7 +75,7 @@ public sealed class GameSceneBombBirdTests
     [Fact]
     public void A_kunai_kills_a_small_bird_and_goes_with_it()
     {
-        GameSceneDriver game = Quiet(kunai: 3, lives: 3);
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(kunai: 3, lives: 3);
         // The kunai buttons open on their cooldown.
         game.Run(EnemyRig.Frames(2.1f));
         GameObject template = Spawner.instance!.enemies[MID_NINJA - 1]!.GetComponent<AppearEnemy>()!.skillObjects[AppearEnemy.SMALL_BIRD]!;
@@ -93,23 +93,6 @@ public sealed class GameSceneBombBirdTests
         game.Run(EnemyRig.Frames(1.2f));
         Assert.True(birdObject.IsDestroyed);
         Assert.Equal(3, GameSceneDriver.Lives);
-    }
-
-    /// <summary>The scene with its spawner stopped, so only the enemies a test places come.</summary>
-    private static GameSceneDriver Quiet(int kunai = 0, int lives = 3)
-    {
-        GameSceneDriver game = GameSceneDriver.Load(kunai: kunai, lives: lives);
-        Spawner.instance!.Enabled = false;
-        game.Run(1);
-        return game;
-    }
-
-    /// <summary>A copy of the spawner's template, placed as the spawner places it: the heading is the rotation.</summary>
-    private static GameObject Spawn(int type, float x, float yaw)
-    {
-        GameObject template = Spawner.instance!.enemies[type - 1]!;
-        Quaternion rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
-        return GameObject.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
     }
 
     private static T? Live<T>(World world) where T : Component
