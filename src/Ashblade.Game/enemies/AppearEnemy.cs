@@ -77,7 +77,8 @@ public class AppearEnemy : Enemy
             spawner.numberEnemyKilled--;
         }
         Transform from = spawmSkillPoint ?? Transform;
-        Instantiate(template, from.Position, from.Rotation);
+        // A ground bird flies away from the side the thrower stands on; the big one keeps its heading from the rotation.
+        Instantiate(template, from.Position, from.Rotation).SendMessage("SetSide", GetAttackDirection());
     }
 
     /// <summary>Ends the throw: a moment later the enemy stands and fights.</summary>

@@ -33,6 +33,23 @@ internal sealed class GameSceneDriver
         return new GameSceneDriver(world);
     }
 
+    /// <summary>The scene with its spawner stopped, so only the enemies a test places come.</summary>
+    public static GameSceneDriver LoadQuiet(int kunai = 0, int lives = 3)
+    {
+        GameSceneDriver game = Load(kunai: kunai, lives: lives);
+        Spawner.instance!.Enabled = false;
+        game.Run(1);
+        return game;
+    }
+
+    /// <summary>A copy of the spawner's template of a type, placed as the spawner places it: the heading is the rotation.</summary>
+    public static GameObject Place(int type, float x, float yaw)
+    {
+        GameObject template = Spawner.instance!.enemies[type - 1]!;
+        Quaternion rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
+        return GameObject.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
+    }
+
     public GameObject Player => GameObject.FindWithTag(PlayerTags.PLAYER)!;
 
     public static GameManagerTest Play => GameManagerTest.instance!;

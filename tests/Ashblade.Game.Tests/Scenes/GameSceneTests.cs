@@ -49,7 +49,7 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void The_spawner_holds_a_template_for_each_enemy_type_but_the_bomb_thrower_and_the_unused_one()
+    public void The_spawner_holds_a_template_for_each_enemy_type_but_the_unused_one()
     {
         World world = GameFixture.NewWorld();
         world.LoadSceneNow(GameScene.BuildIndex(0));
@@ -59,7 +59,7 @@ public sealed class GameSceneTests
         for (int type = 1; type <= EnemyTemplates.LAST_TYPE; type++)
         {
             GameObject? template = templates[type - 1];
-            if (type is EnemyTemplates.BOMB_THROWER or EnemyTemplates.UNUSED)
+            if (type is EnemyTemplates.UNUSED)
             {
                 Assert.Null(template);
                 continue;

@@ -21,12 +21,14 @@ public static class EnemyControllers
     private static readonly Lazy<AnimatorController> TeleporterController = new(() => Build(EnemyKind.Teleporter), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<AnimatorController> AppearerController = new(() => Build(EnemyKind.Appearer), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<AnimatorController> DasherController = new(() => Build(EnemyKind.Dasher), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AnimatorController> ThrowerController = new(() => Build(EnemyKind.Thrower), LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static AnimatorController For(EnemyKind kind) => kind switch
     {
         EnemyKind.Teleporter => TeleporterController.Value,
         EnemyKind.Appearer => AppearerController.Value,
         EnemyKind.Dasher => DasherController.Value,
+        EnemyKind.Thrower => ThrowerController.Value,
         _ => SoldierController.Value,
     };
 
@@ -49,6 +51,12 @@ public static class EnemyControllers
             case EnemyKind.Dasher:
                 events[DASH_CLIP] = [(CastAnimations.StrikeTime(DASH_CLIP), nameof(FastAttackEnemy.SetFastMoveSpeed))];
                 break;
+            case EnemyKind.Thrower:
+                // The component-style thrower: its blow is the attack component's, not the soldier's.
+                events[SWING_CLIP] = [(CastAnimations.StrikeTime(SWING_CLIP), nameof(EnemyAttack.AttackEffect))];
+                events[TeleportEnemy.STATE_APPEAR] = [(CastAnimations.ClipLength(TeleportEnemy.STATE_APPEAR), nameof(PyrenAppear.Appear))];
+                events[THROW_CLIP] = [(CastAnimations.StrikeTime(THROW_CLIP), nameof(PyrenAppear.InitBombBird)), (CastAnimations.ClipLength(THROW_CLIP), nameof(PyrenAppear.RealAppear))];
+                break;
         }
         AnimatorController controller = CastAnimations.BuildController(RigKind.Humanoid, events);
         Alias(controller, Enemy.STATE_ATTACK, SWING_CLIP, AbstractEnemy.STATE_IDLE);
@@ -58,6 +66,11 @@ public static class EnemyControllers
             case EnemyKind.Appearer:
                 // The mid ninja comes on with its entrance, whose end lets it act.
                 Alias(controller, AppearEnemy.STATE_SKILL_ATTACK, THROW_CLIP, null);
+                controller.Default(TeleportEnemy.STATE_APPEAR);
+                break;
+            case EnemyKind.Thrower:
+                // It comes on with its entrance, throws from its end and stands until its walk is switched on.
+                Alias(controller, PyrenAppear.STATE_SKILL_ATTACK, THROW_CLIP, AbstractEnemy.STATE_IDLE);
                 controller.Default(TeleportEnemy.STATE_APPEAR);
                 break;
             case EnemyKind.Dasher:
@@ -70,7 +83,7 @@ public static class EnemyControllers
     }
 
     /// <summary>Adds <paramref name="state"/> playing the clip of <paramref name="clipState"/>, handing over to <paramref name="next"/> at its end.</summary>
-    private static void Alias(AnimatorController controller, string state, string clipState, string? next)
+    internal static void Alias(AnimatorController controller, string state, string clipState, string? next)
     {
         AnimationClip? clip = null;
         foreach (AnimatorState s in controller.States)
@@ -101,4 +114,5 @@ public enum EnemyKind
     Teleporter,
     Appearer,
     Dasher,
+    Thrower,
 }

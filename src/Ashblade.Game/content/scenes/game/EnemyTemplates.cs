@@ -14,8 +14,11 @@ public static class EnemyTemplates
 {
     public const int LAST_TYPE = 9;
 
-    /// <summary>The bomb-bird thrower's slot: its template comes with the bomb birds.</summary>
+    /// <summary>The bomb-bird thrower, the one component-style enemy of the waves.</summary>
     public const int BOMB_THROWER = 6;
+
+    /// <summary>The thrower's bird leaves from its hand.</summary>
+    public static readonly Vector3 ThrowPoint = new(-0.4f, 0.85f, 0f);
 
     /// <summary>No enemy of the game has this type.</summary>
     public const int UNUSED = 7;
@@ -45,6 +48,9 @@ public static class EnemyTemplates
 
     public const int TOUGH_COINS = 10;
 
+    /// <summary>Seven mid ninjas in ten go straight into the fight; the others throw a bomb bird first.</summary>
+    public const float MID_NINJA_FIGHT_SHARE = 0.7f;
+
     /// <summary>The templates for the spawner's list, <see cref="LAST_TYPE"/> entries; empty slots are null.</summary>
     public static List<GameObject?> CreateAll()
     {
@@ -61,17 +67,59 @@ public static class EnemyTemplates
         1 => Make<Enemy>(type, EnemyKind.Soldier, null),
         2 => Make<Enemy>(type, EnemyKind.Soldier, static e => e.moveSpeed = QUICK_WALK_SPEED),
         3 => Make<TeleportEnemy>(type, EnemyKind.Teleporter, static e => e.health = TELEPORTER_HEALTH),
-        // The mid ninja never throws until its bomb birds exist: with a share of 1 no draw exceeds it.
-        4 => Make<AppearEnemy>(type, EnemyKind.Appearer, static e => e.percent_skill_attack = 1f),
+        4 => Make<AppearEnemy>(type, EnemyKind.Appearer, static e =>
+        {
+            e.percent_skill_attack = MID_NINJA_FIGHT_SHARE;
+            e.skillObjects = [BombBirdTemplates.CreateGroundBird(thrown: false), BombBirdTemplates.CreateBigBird()];
+        }),
         5 => Make<StopableEnemy>(type, EnemyKind.Soldier, null),
+        BOMB_THROWER => MakeThrower(),
         8 => Make<FastAttackEnemy>(type, EnemyKind.Dasher, null),
         9 => Make<Enemy>(type, EnemyKind.Soldier, static e => e.health = HEAVY_HEALTH),
         _ => null,
     };
 
-    private static GameObject Make<T>(int type, EnemyKind kind, Action<T>? tune) where T : Enemy, new()
+    /// <summary>
+    /// The component-style bomb thrower: it throws its bird at the end of its entrance and only then walks and
+    /// looks for the player, so walking and sight start disabled.
+    /// </summary>
+    private static GameObject MakeThrower()
     {
-        GameObject go = GameObject.CreateTemplate("Enemy" + type);
+        GameObject go = Body("Enemy" + BOMB_THROWER);
+        var point = GameObject.CreateTemplate("BombBirdPosition");
+        point.Transform.SetParent(go.Transform, worldPositionStays: false);
+        point.Transform.LocalPosition = ThrowPoint;
+        go.AddComponent<DirectionControl>();
+        go.AddComponent<DropItem>().coinValue = COINS;
+        EnemyMove move = go.AddComponent<EnemyMove>();
+        move.nameState = Enemy.STATE_RUNNING;
+        move.origionMoveSpeed = WALK_SPEED;
+        move.moveSpeed = WALK_SPEED;
+        EnemyDetectorCollision detector = go.AddComponent<EnemyDetectorCollision>();
+        detector.attackLength = REACH;
+        detector.ATTACK_COOLDOWN = ATTACK_COOLDOWN;
+        EnemyAttack attack = go.AddComponent<EnemyAttack>();
+        attack.nameState = Enemy.STATE_ATTACK;
+        attack.attackLength = REACH;
+        go.AddComponent<EnemyHealth>().nameState = AbstractEnemy.STATE_DYING;
+        go.AddComponent<ComponentEnemy>();
+        PyrenAppear appear = go.AddComponent<PyrenAppear>();
+        appear.bombBird = BombBirdTemplates.CreateGroundBird(thrown: true);
+        appear.bombBirdPosition = point.Transform;
+        go.AddComponent<SideFromHeading>();
+        go.AddComponent<AutoDestroyScript>();
+        go.AddComponent<GameOverScript>();
+        go.AddComponent<DeadBodyFall>();
+        move.Enabled = false;
+        detector.Enabled = false;
+        CastFactory.BuildEnemy(BOMB_THROWER, go, 0, EnemyControllers.For(EnemyKind.Thrower));
+        return go;
+    }
+
+    /// <summary>An enemy's trigger body on a weightless dynamic body.</summary>
+    private static GameObject Body(string name)
+    {
+        GameObject go = GameObject.CreateTemplate(name);
         go.Tag = PlayerTags.ENEMY;
         go.Layer = GameLayers.Enemy;
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
@@ -81,6 +129,12 @@ public static class EnemyTemplates
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
         body.FreezeRotation = true;
+        return go;
+    }
+
+    private static GameObject Make<T>(int type, EnemyKind kind, Action<T>? tune) where T : Enemy, new()
+    {
+        GameObject go = Body("Enemy" + type);
         var origin = GameObject.CreateTemplate("RayOrigin");
         origin.Transform.SetParent(go.Transform, worldPositionStays: false);
         origin.Transform.LocalPosition = new Vector3(0f, BODY_HEIGHT / 2f, 0f);

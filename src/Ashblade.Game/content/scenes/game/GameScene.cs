@@ -25,6 +25,11 @@ public static class GameScene
     /// <summary>Beyond the spawn points: an enemy that walks off here comes back in at the other edge.</summary>
     public const float EDGE_DISTANCE = 9f;
 
+    /// <summary>Wider than the view and any push, following the player along the endless stage.</summary>
+    public const float GROUND_WIDTH = 40f;
+
+    public const float GROUND_DEPTH = 1f;
+
     /// <summary>The spawner sits a little behind the actors, out of the way of every ray.</summary>
     public const float SPAWNER_Z = 2f;
 
@@ -48,8 +53,10 @@ public static class GameScene
         RunStats.LivesProvider = Lives;
         GameInterface.Build(kit);
         GameObject player = kit.Build(characterId, new Vector3(0f, GROUND_Y, 0f));
+        player.AddComponent<PlayerDeathFall>();
         Camera(player.Transform);
         BackgroundPrefab.Create(player.Transform);
+        Ground(player.Transform);
         Edges(player.Transform);
         Spawner(player.Transform);
     }
@@ -62,6 +69,24 @@ public static class GameScene
         cameraObject.AddComponent<Camera>().OrthographicSize = CAMERA_SIZE;
         cameraObject.AddComponent<CameraScript>();
         cameraObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The floor the dead player's body lands on. Only the player's layer meets it, and the living player walks
+    /// and dashes on a kinematic body, which no collider stops; enemies and birds are triggers.
+    /// </summary>
+    private static void Ground(Transform player)
+    {
+        for (int layer = 0; layer < Layers.Count; layer++)
+        {
+            Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer != GameLayers.Player);
+        }
+        var go = new GameObject("Ground") { Layer = GameLayers.Ground };
+        go.Transform.Position = new Vector3(player.Position.X, GROUND_Y, 0f);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(GROUND_WIDTH, GROUND_DEPTH);
+        box.Offset = new Vector2(0f, -GROUND_DEPTH / 2f);
+        go.AddComponent<FollowX>().target = player;
     }
 
     /// <summary>The stage-edge markers keep their distance from the player, whichever way it has dashed.</summary>
