@@ -74,14 +74,7 @@ public class Health : AbstractAction
     public void IncreaseHealth() => IncreaseHealth(1);
 
     /// <summary>Heals <paramref name="num"/> lives, never past the maximum.</summary>
-    public void IncreaseHealth(int num)
-    {
-        HealthBarScript? bar = healthbar;
-        if (bar is not null)
-        {
-            bar.current_Health = MathF.Min(bar.current_Health + num, bar.max_Health);
-        }
-    }
+    public void IncreaseHealth(int num) => healthbar?.IncreaseHealth(num);
 
     private void TakeBlow(string direction, float xForce, float yForce, bool faceAttacker)
     {

@@ -108,14 +108,7 @@ public class NormalHealth : AbstractAction
 
     public void IncreaseHealth() => IncreaseHealth(1);
 
-    public void IncreaseHealth(int num)
-    {
-        HealthBarScript? bar = healthbar;
-        if (bar is not null)
-        {
-            bar.current_Health = MathF.Min(bar.current_Health + num, bar.max_Health);
-        }
-    }
+    public void IncreaseHealth(int num) => healthbar?.IncreaseHealth(num);
 
     /// <summary>Started by the scene once the death has played out.</summary>
     public IEnumerator GameOver()
