@@ -99,6 +99,21 @@ public abstract class AbstractEnemy : Behaviour
     /// <summary>Pushes the dead body.</summary>
     protected void Push(float x, float y) => rig2D?.AddForce(new Vector2(x, y));
 
+    /// <summary>
+    /// The knock-back slide: backwards along its own axes (away from the player) until it is
+    /// <paramref name="distance"/> back from where it stood, or dead.
+    /// </summary>
+    protected IEnumerator SlideBack(float distance, float speed)
+    {
+        bool headingRight = GetDirection() == PlayerTags.RIGHT;
+        float targetX = headingRight ? Transform.Position.X - distance : Transform.Position.X + distance;
+        while (!isDie && (headingRight ? Transform.Position.X > targetX : Transform.Position.X < targetX))
+        {
+            Transform.Translate(new Vector3(speed * Time.DeltaTime, 0f, 0f));
+            yield return null;
+        }
+    }
+
     /// <summary>The x of a push away from the player: a body walking "right" flies back toward −x.</summary>
     protected float AwayFromPlayer(float x) => GetDirection() == PlayerTags.RIGHT ? -x : x;
 

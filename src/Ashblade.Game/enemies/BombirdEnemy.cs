@@ -122,14 +122,7 @@ public class BombirdEnemy : AbstractEnemy
     /// <summary>Knocked back away from the player, a hover, the stun time of this colour, then in again faster.</summary>
     public IEnumerator PullBack()
     {
-        bool flyingRight = GetDirection() == PlayerTags.RIGHT;
-        float targetX = flyingRight ? Transform.Position.X - deltaXPullBack : Transform.Position.X + deltaXPullBack;
-        while (flyingRight ? Transform.Position.X > targetX : Transform.Position.X < targetX && !isDie)
-        {
-            // Backwards along its own axes, which is away from the player.
-            Transform.Translate(new Vector3(speedPullBack * Time.DeltaTime, 0f, 0f));
-            yield return null;
-        }
+        yield return SlideBack(deltaXPullBack, speedPullBack);
         yield return Wait.Seconds(PULL_BACK_SETTLE);
         if (!isDie)
         {

@@ -111,14 +111,7 @@ public class Enemy : AbstractEnemy
     /// <summary>The knock-back: a slide away from the player, a moment's stance, then back in action.</summary>
     public IEnumerator PullBack()
     {
-        bool walkingRight = GetDirection() == PlayerTags.RIGHT;
-        float targetX = walkingRight ? Transform.Position.X - deltaXPullBack : Transform.Position.X + deltaXPullBack;
-        while (!isDie && (walkingRight ? Transform.Position.X > targetX : Transform.Position.X < targetX))
-        {
-            // Backwards along its own axes, which is away from the player.
-            Transform.Translate(new Vector3(speedPullBack * Time.DeltaTime, 0f, 0f));
-            yield return null;
-        }
+        yield return SlideBack(deltaXPullBack, speedPullBack);
         yield return Wait.Seconds(PULL_BACK_SETTLE);
         if (!isDie)
         {

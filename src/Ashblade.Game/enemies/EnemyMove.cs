@@ -79,7 +79,7 @@ public class EnemyMove : AbstractAction
         bool fromLeft = (directionControl?.currentDirection ?? PlayerTags.RIGHT) == PlayerTags.LEFT;
         Vector3 start = Transform.Position;
         float targetX = fromLeft ? start.X - PULL_BACK_DISTANCE : start.X + PULL_BACK_DISTANCE;
-        while (fromLeft ? Transform.Position.X > targetX : Transform.Position.X < targetX && !IsDie())
+        while (!IsDie() && (fromLeft ? Transform.Position.X > targetX : Transform.Position.X < targetX))
         {
             Vector3 p = Transform.Position;
             float step = PULL_BACK_SPEED * Time.DeltaTime;
