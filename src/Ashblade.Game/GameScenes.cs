@@ -17,10 +17,14 @@ public static class GameScenes
     /// <summary>The whole cast on one stage, reached by name ("--scene gallery").</summary>
     public const int GALLERY = 100;
 
+    /// <summary>A game scene run by the level-script spawner ("--scene stage").</summary>
+    public const int STAGE = 102;
+
     public static void RegisterAll()
     {
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
+        SceneManager.Register(STAGE, StageScene.Name, StageScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

@@ -9,15 +9,25 @@ internal sealed class SpawnProbe : Behaviour
 
     public List<float> speeds = [];
     public List<string> sides = [];
+    public List<string> directions = [];
+
+    /// <summary>Game seconds at which the copy woke.</summary>
+    public float bornAt;
 
     /// <summary>The copies made in the running test, in order of creation.</summary>
     public static readonly List<SpawnProbe> Created = [];
 
-    protected override void Awake() => Created.Add(this);
+    protected override void Awake()
+    {
+        bornAt = Time.GameTime;
+        Created.Add(this);
+    }
 
     public void IncreaseSpeed(float factor) => speeds.Add(factor);
 
     public void SetSide(string side) => sides.Add(side);
+
+    public void SetDirection(string direction) => directions.Add(direction);
 
     /// <summary>True when the copy walks toward +x: it took the left spawn point's half turn.</summary>
     public bool FacesLeftPoint => Transform.Right.X < 0f;

@@ -41,9 +41,13 @@ public static class GameScene
     public static void Build(int characterId) => Build(characterId, new PlayerKit());
 
     /// <summary>The scene with the player a character kit assembles.</summary>
-    public static void Build(int characterId, PlayerKit kit)
+    public static void Build(int characterId, PlayerKit kit) => Build(characterId, kit, Spawner);
+
+    /// <summary>The scene with another spawner in place of the wave spawner; <paramref name="addSpawner"/> gets the player.</summary>
+    public static void Build(int characterId, PlayerKit kit, Action<Transform> addSpawner)
     {
         ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(addSpawner);
         SoundManagerPrefab.Create();
         PersistentDataPrefab.Create(withItemCounts: true);
         new GameObject("AdmobManager").AddComponent<AdmobManager>();
@@ -58,7 +62,7 @@ public static class GameScene
         BackgroundPrefab.Create(player.Transform);
         Ground(player.Transform);
         Edges(player.Transform);
-        Spawner(player.Transform);
+        addSpawner(player.Transform);
     }
 
     private static void Camera(Transform player)
@@ -111,11 +115,7 @@ public static class GameScene
 
     private static void Spawner(Transform player)
     {
-        var right = new GameObject("SpawnPointRight");
-        right.Transform.Position = new Vector3(player.Position.X + SPAWN_DISTANCE, GROUND_Y, 0f);
-        var left = new GameObject("SpawnPointLeft");
-        left.Transform.Position = new Vector3(player.Position.X - SPAWN_DISTANCE, GROUND_Y, 0f);
-        left.Transform.Rotate(0f, 180f, 0f);
+        (GameObject right, GameObject left) = SpawnPoints(player);
 
         GameObject host = GameObject.CreateInactive("Spawner");
         host.Transform.Position = new Vector3(player.Position.X, GROUND_Y, SPAWNER_Z);
@@ -126,5 +126,17 @@ public static class GameScene
         spawner.enemies = EnemyTemplates.CreateAll();
         spawner.bossId = [];
         host.SetActive(true);
+    }
+
+    /// <summary>The right spawn point, facing the player, and the left one, turned by a half turn to face it too.</summary>
+    public static (GameObject Right, GameObject Left) SpawnPoints(Transform player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var right = new GameObject("SpawnPointRight");
+        right.Transform.Position = new Vector3(player.Position.X + SPAWN_DISTANCE, GROUND_Y, 0f);
+        var left = new GameObject("SpawnPointLeft");
+        left.Transform.Position = new Vector3(player.Position.X - SPAWN_DISTANCE, GROUND_Y, 0f);
+        left.Transform.Rotate(0f, 180f, 0f);
+        return (right, left);
     }
 }
