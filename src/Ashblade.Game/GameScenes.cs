@@ -17,6 +17,9 @@ public static class GameScenes
     /// <summary>The whole cast on one stage, reached by name ("--scene gallery").</summary>
     public const int GALLERY = 100;
 
+    /// <summary>The tutorial, started from the main menu.</summary>
+    public const int TUTORIAL = 36;
+
     /// <summary>A game scene run by the level-script spawner ("--scene stage").</summary>
     public const int STAGE = 102;
 
@@ -25,6 +28,7 @@ public static class GameScenes
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
         SceneManager.Register(STAGE, StageScene.Name, StageScene.Build);
+        SceneManager.Register(TUTORIAL, TutorialScene.Name, TutorialScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

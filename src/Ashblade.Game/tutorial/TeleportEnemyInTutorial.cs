@@ -1,0 +1,86 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The tutorial's teleporter: the first blow makes it vanish and come back <see cref="teleportDistance"/> beyond
+/// the player, facing it, and the tutorial waits for a tap on that side; the second blow kills it.
+/// </summary>
+public class TeleportEnemyInTutorial : EnemyInTutorial
+{
+    public const string STATE_TELEPORT = "Teleport";
+    public const string STATE_APPEAR = "Appear";
+
+    public float teleportDistance = 2.5f;
+    public bool isTeleporting;
+    public int health = 2;
+
+    public override void Dying()
+    {
+        if (isDie)
+        {
+            return;
+        }
+        health--;
+        StopAllRoutines();
+        if (health > 0)
+        {
+            isRunning = false;
+            isTeleporting = true;
+            animator?.Play(STATE_TELEPORT);
+            // Out of reach of strikes and skills until it has reappeared.
+            GameObject.Tag = PlayerTags.DISSAPEAR;
+            return;
+        }
+        DyingBySkill();
+    }
+
+    /// <summary>The end of the vanishing: back in beyond the player, facing it, and the game waits for the tap.</summary>
+    public void Teleport()
+    {
+        SoundManager.Instance?.MakeTeleportSound();
+        Vector3 p = Transform.Position;
+        float px = PlayerX() ?? p.X;
+        if (GetDirection() == PlayerTags.LEFT)
+        {
+            Transform.Position = new Vector3(px - teleportDistance, p.Y, p.Z);
+            Transform.Rotation = Angles.Euler(0f, 180f, 0f);
+            animator?.Play(STATE_APPEAR);
+        }
+        else
+        {
+            Transform.Position = new Vector3(px + teleportDistance, p.Y, p.Z);
+            animator?.Play(STATE_APPEAR);
+            Transform.Rotation = Quaternion.Identity;
+        }
+        isRunning = false;
+        TutorialControler.instance?.WaitForTap();
+    }
+
+    /// <summary>Reappeared: a target again.</summary>
+    public void SetNonTeleporting()
+    {
+        isTeleporting = false;
+        GameObject.Tag = PlayerTags.ENEMY;
+    }
+
+    public override void CollectPlayedStates(List<(Animator? Animator, string State)> states)
+    {
+        base.CollectPlayedStates(states);
+        states.Add((animator, STATE_TELEPORT));
+        states.Add((animator, STATE_APPEAR));
+    }
+
+    private static float? PlayerX()
+    {
+        ControllerUseSkill? player = ControllerUseSkill.Instance;
+        if (player is { IsDestroyed: false })
+        {
+            return player.Transform.Position.X;
+        }
+        Log.Once("TeleportEnemyInTutorial.player", "tutorial teleporter: no player; it reappears where it vanished");
+        return null;
+    }
+}
