@@ -103,9 +103,9 @@ public sealed class TutorialPlayTests
     }
 
     [Theory]
-    [InlineData(TutorialScene.READY_BUTTON, 0)]
-    [InlineData(TutorialScene.PLAY_AGAIN_BUTTON, GameScenes.TUTORIAL)]
-    public void The_finish_buttons_go_to_the_menu_or_start_the_tutorial_again(string button, int expectedScene)
+    [InlineData(TutorialScene.READY_BUTTON, 0, TypeActionWhenCloseFullAds.QUIT)]
+    [InlineData(TutorialScene.PLAY_AGAIN_BUTTON, GameScenes.TUTORIAL, TypeActionWhenCloseFullAds.REPLAY)]
+    public void The_finish_buttons_go_to_the_menu_or_start_the_tutorial_again(string button, int expectedScene, TypeActionWhenCloseFullAds closeAction)
     {
         TutorialDriver t = PlayToTheEnd();
         TutorialControler finished = TutorialDriver.Controller;
@@ -115,6 +115,7 @@ public sealed class TutorialPlayTests
         t.Run(2);
 
         Assert.Equal(expectedScene, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(closeAction, AdmobManager.Instance!.currentTypeActionWhenCloseFullAds);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(finished.IsDestroyed);
         if (expectedScene == GameScenes.TUTORIAL)
@@ -122,5 +123,33 @@ public sealed class TutorialPlayTests
             Assert.Equal(0, TutorialDriver.Controller.index);
             Assert.False(TutorialDriver.Controller.tutorialPicture!.ActiveSelf);
         }
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, GameScenes.TUTORIAL)]
+    public void Without_an_ad_manager_the_finish_buttons_still_load_their_scene(bool ready, int expectedScene)
+    {
+        World world = GameFixture.NewWorld();
+        world.LoadSceneNow(GameScenes.TUTORIAL);
+        GameObject.Destroy(AdmobManager.Instance!.GameObject);
+        world.Step(GameFixture.Frame);
+        Time.TimeScale = 0f;
+        FinishTutorialPanel panel = TutorialDriver.Controller.tutorialPicture!.GetComponent<FinishTutorialPanel>()!;
+
+        if (ready)
+        {
+            panel.Ready();
+        }
+        else
+        {
+            panel.PlayAgain();
+        }
+        TutorialControler before = TutorialDriver.Controller;
+        world.Step(GameFixture.Frame);
+
+        Assert.Equal(expectedScene, SceneManager.ActiveScene.BuildIndex);
+        Assert.True(before.IsDestroyed);
+        Assert.Equal(1f, Time.TimeScale);
     }
 }
