@@ -56,6 +56,8 @@ public sealed class AdmobManager : Behaviour
     public bool isRequestingBanner;
     public bool rewardVideoHandlerset;
 
+    private GameManager? states;
+
     /// <summary>Whether the banner is on screen now.</summary>
     public bool IsBannerShown => bannerView is { IsShowing: true };
 
@@ -69,20 +71,16 @@ public sealed class AdmobManager : Behaviour
         rewardValue = settings.RewardValue;
         if (RunLongSingleton.Claim(ref Instance, this))
         {
+            states = GameManager.Instance();
+            states.OnStateChange += HideBannerDuringPlay;
             RequestBanner();
             RequestInterstitial();
             RequestRewardBasedVideo();
         }
     }
 
-    protected override void Update()
-    {
-        // However the banner came up (a load finishing, a menu's request), it never stays over a running play.
-        if (IsBannerShown && IsPlaying())
-        {
-            bannerView!.Hide();
-        }
-    }
+    /// <summary>However the banner came up (a load finishing, a menu's request), it never stays over a running play.</summary>
+    protected override void Update() => HideBannerDuringPlay();
 
     protected override void OnDestroy()
     {
@@ -90,6 +88,7 @@ public sealed class AdmobManager : Behaviour
         {
             return;
         }
+        states?.OnStateChange -= HideBannerDuringPlay;
         bannerView?.Destroy();
         interstitial?.Destroy();
         if (rewardBasedVideo is not null && rewardVideoHandlerset)
@@ -301,6 +300,15 @@ public sealed class AdmobManager : Behaviour
     private void HandleRewardBasedVideoClosed() => RequestRewardBasedVideo();
 
     private void HandleRewardBasedVideoFailedToLoad(string reason) => Log.Info($"rewarded video failed to load ({reason})");
+
+    /// <summary>Also heard at once when a play controller sets the state, before the frame is drawn.</summary>
+    private void HideBannerDuringPlay()
+    {
+        if (IsBannerShown && IsPlaying())
+        {
+            bannerView!.Hide();
+        }
+    }
 
     private static bool IsPlaying()
     {
