@@ -1,3 +1,5 @@
+using System.Globalization;
+
 using Ashblade.Engine;
 
 namespace Ashblade.Game;
@@ -57,7 +59,9 @@ public sealed class NetworkManager : Behaviour
         Task<FetchResult> task = ServiceSettingsReader.IsWebAddress(resource)
             ? Task.Run(() => FetchAsync(resource, timeout))
             : Task.FromResult(new FetchResult(string.Empty, "it is not an absolute http or https address"));
-        pending.Add(new PendingFetch(resource, task, onDone, Time.FrameCount));
+        // Asked between frames, the next frame is already a later one.
+        int askedAt = World.InFrame ? Time.FrameCount : Time.FrameCount - 1;
+        pending.Add(new PendingFetch(resource, task, onDone, askedAt));
     }
 
     protected override void Update()
@@ -114,7 +118,7 @@ public sealed class NetworkManager : Behaviour
         }
         catch (OperationCanceledException)
         {
-            return new FetchResult(string.Empty, $"no answer within {timeout.TotalSeconds:0.##} s");
+            return new FetchResult(string.Empty, string.Create(CultureInfo.InvariantCulture, $"no answer within {timeout.TotalSeconds:0.##} s"));
         }
         catch (Exception e) when (e is HttpRequestException or IOException or InvalidOperationException or NotSupportedException)
         {

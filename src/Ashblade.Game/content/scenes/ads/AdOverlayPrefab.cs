@@ -23,7 +23,7 @@ public static class AdOverlayPrefab
     public const int FULL_SCREEN_ORDER = 1000;
 
     /// <summary>The standard wide banner, in design pixels.</summary>
-    public static readonly Vector2 BannerSize = new(728f, 90f);
+    public static readonly Vector2 BannerSize = new(640f, 56f);
 
     private static readonly Color Backdrop = new(0.04f, 0.03f, 0.07f, 0.92f);
     private static readonly Color TagColor = Color.FromHex("#ffd36b");
@@ -36,10 +36,10 @@ public static class AdOverlayPrefab
         GameObject strip = Node(canvas.Transform, "AdBannerStrip", UiAnchor.Bottom, Vector2.Zero, BannerSize);
         Image(strip, UiSkin.Get(UiSprite.Panel));
         Transform s = strip.Transform;
-        UiImage picture = Picture(Node(s, "AdBannerPicture", UiAnchor.Left, new Vector2(12f, 0f), new Vector2(80f, 80f)));
-        UiText headline = Text(Node(s, "AdBannerHeadline", UiAnchor.Left, new Vector2(108f, 16f), new Vector2(520f, 40f)), "", 30f, UiTextAlignment.MiddleLeft);
-        UiText line = Text(Node(s, "AdBannerLine", UiAnchor.Left, new Vector2(108f, -20f), new Vector2(520f, 32f)), "", 22f, UiTextAlignment.MiddleLeft);
-        Tag(s, UiAnchor.TopRight, new Vector2(-10f, -6f));
+        UiImage picture = Picture(Node(s, "AdBannerPicture", UiAnchor.Left, new Vector2(10f, 0f), new Vector2(50f, 50f)));
+        UiText headline = Text(Node(s, "AdBannerHeadline", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(170f, 40f)), "", 26f, UiTextAlignment.MiddleLeft);
+        UiText line = Text(Node(s, "AdBannerLine", UiAnchor.Left, new Vector2(240f, 0f), new Vector2(330f, 34f)), "", 18f, UiTextAlignment.MiddleLeft);
+        Tag(s, UiAnchor.Right, new Vector2(-10f, 0f));
         HouseBannerView view = canvas.AddComponent<HouseBannerView>();
         view.picture = picture;
         view.headline = headline;
@@ -55,9 +55,9 @@ public static class AdOverlayPrefab
         Image(box, UiSkin.Get(UiSprite.Panel));
         Transform b = box.Transform;
         UiImage picture = Picture(Node(b, "AdInterstitialPicture", UiAnchor.Left, new Vector2(40f, 0f), new Vector2(380f, 380f)));
-        UiText headline = Text(Node(b, "AdInterstitialHeadline", UiAnchor.Right, new Vector2(-40f, 80f), new Vector2(420f, 90f)), "", 60f);
-        UiText line = Text(Node(b, "AdInterstitialLine", UiAnchor.Right, new Vector2(-40f, -10f), new Vector2(420f, 80f)), "", 28f);
-        Text(Node(b, "AdInterstitialHint", UiAnchor.Right, new Vector2(-40f, -100f), new Vector2(420f, 60f)), "Ashblade: every hero has skills of their own", 22f);
+        UiText headline = Text(Node(b, "AdInterstitialHeadline", UiAnchor.Right, new Vector2(-30f, 80f), new Vector2(440f, 90f)), "", 60f);
+        UiText line = Text(Node(b, "AdInterstitialLine", UiAnchor.Right, new Vector2(-30f, -10f), new Vector2(440f, 80f)), "", 24f);
+        Text(Node(b, "AdInterstitialHint", UiAnchor.Right, new Vector2(-30f, -100f), new Vector2(440f, 60f)), "Ashblade: every hero has skills of their own", 20f);
         Tag(b, UiAnchor.TopLeft, new Vector2(20f, -14f));
 
         InterstitialView view = canvas.AddComponent<InterstitialView>();

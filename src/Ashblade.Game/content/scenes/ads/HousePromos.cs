@@ -20,7 +20,7 @@ public static class HousePromos
     private static readonly ConcurrentDictionary<int, Sprite> Portraits = new();
 
     private static readonly Lazy<HousePromo> Shop = new(
-        static () => new HousePromo("The shop", "Kunai, health and mana items for your next fight", PropArt.Get(PropSprite.KunaiPickup)),
+        static () => new HousePromo("The shop", "Kunai, health and mana for your next fight", PropArt.Get(PropSprite.KunaiPickup)),
         LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static HousePromo Pick(ref Pcg32 random)
