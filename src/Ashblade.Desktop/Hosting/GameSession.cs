@@ -7,8 +7,8 @@ namespace Ashblade.Desktop;
 internal static class GameSession
 {
     /// <summary>
-    /// Fresh engine services, the data folder, the log, preferences and the seed, then the world and the game's
-    /// scenes. Scenes are registered but none is loaded yet.
+    /// Fresh engine services, the data folder, the log, preferences and the seed, then the world, the game's
+    /// scenes and the service settings (addresses, ad units) from the data folder. Scenes are registered but none is loaded yet.
     /// </summary>
     public static World Start(LaunchSettings settings, Action? registerExtraScenes = null)
     {
@@ -26,6 +26,7 @@ internal static class GameSession
         Log.Info($"seed {seed}");
         World world = World.Create();
         AshbladeGame.Initialize(startLevel: settings.Level);
+        ServiceSettings.LoadFromDataFolder();
         registerExtraScenes?.Invoke();
         return world;
     }
