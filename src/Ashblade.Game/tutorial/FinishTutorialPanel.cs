@@ -7,9 +7,6 @@ public class FinishTutorialPanel : Behaviour
 {
     public const int MENU_SCENE = 0;
 
-    /// <summary>The ad manager's interstitial that skips the 30-second rule, where the manager has one.</summary>
-    private const string IMMEDIATE_INTERSTITIAL = "ImmediatelyShowFullBanner";
-
     public void Ready()
     {
         Time.TimeScale = 1f;
@@ -30,7 +27,7 @@ public class FinishTutorialPanel : Behaviour
 
     /// <summary>
     /// An interstitial while the next scene loads; closing it runs <paramref name="action"/>, which loads that
-    /// scene once more. Without an immediate interstitial the manager's regular schedule decides.
+    /// scene once more.
     /// </summary>
     private static void ShowInterstitial(TypeActionWhenCloseFullAds action)
     {
@@ -40,14 +37,6 @@ public class FinishTutorialPanel : Behaviour
             return;
         }
         ads.currentTypeActionWhenCloseFullAds = action;
-        Action<Component>? immediate = Messages.FindNoArg(typeof(AdmobManager), IMMEDIATE_INTERSTITIAL, publicOnly: true);
-        if (immediate is not null)
-        {
-            immediate(ads);
-        }
-        else
-        {
-            ads.CheckTimeToShowFullBanner();
-        }
+        ads.ImmediatelyShowFullBanner();
     }
 }

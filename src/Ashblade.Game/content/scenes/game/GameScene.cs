@@ -50,7 +50,6 @@ public static class GameScene
         ArgumentNullException.ThrowIfNull(addSpawner);
         SoundManagerPrefab.Create();
         PersistentDataPrefab.Create(withItemCounts: true);
-        new GameObject("AdmobManager").AddComponent<AdmobManager>();
         EffectTemplates.CreateSpecialEffectsHelper();
         new GameObject("InputController").AddComponent<InputController>();
 
