@@ -57,4 +57,84 @@ public sealed class BossFightSceneTests
         Assert.Equal(GameState.Game, GameSceneDriver.State);
         Assert.Equal(5, GameSceneDriver.Lives);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_wrong_tap_or_the_bar_running_out_makes_the_boss_strike_and_leave_and_the_next_level_starts(bool wrongTap)
+    {
+        BossSceneDriver game = BossSceneDriver.Load();
+        Boss boss = game.WaitForArrows();
+        int lives = GameSceneDriver.Lives;
+        int score = GameSceneDriver.Score;
+
+        if (wrongTap)
+        {
+            game.Tap(BossSceneDriver.Opposite(BossSceneDriver.Panel.DirectionAt(0)));
+            Assert.False(BossSceneDriver.Panel.bossCounter!.ActiveSelf);
+            Assert.True(BossSceneDriver.Bar.progress > 0f);
+        }
+        else
+        {
+            Assert.True(game.RunUntil(static () => !BossSceneDriver.Panel.bossCounter!.ActiveSelf, 60 * 4));
+        }
+
+        Assert.False(BossSceneDriver.Panel.canPress);
+        Assert.Equal(boss.skillName, boss.GetComponent<Animator>()!.CurrentStateName);
+        Assert.True(game.RunUntil(() => GameSceneDriver.Level == BossSceneDriver.BOSS_LEVEL + 1, BossSceneDriver.ENDING_FRAMES));
+        Assert.Equal(lives - 1, GameSceneDriver.Lives);
+        Assert.False(boss.isDie);
+        Assert.Equal(PlayerTags.DISSAPEAR, boss.GameObject.Tag);
+        Assert.Equal(score, GameSceneDriver.Score);
+        Assert.True(BossSceneDriver.Controls.ActiveSelf);
+        Assert.False(BossSceneDriver.Panel.GameObject.ActiveSelf);
+        Assert.Equal(GameState.Game, GameSceneDriver.State);
+        Assert.False(AttackScript.Instance!.isFightingWithBoss);
+        Assert.True(AttackScript.Instance.canAttack);
+        Assert.True(game.RunUntil(() => boss.GameObject.IsDestroyed, 60));
+    }
+
+    [Fact]
+    public void Taps_in_the_bottom_fifth_and_while_paused_are_not_judged()
+    {
+        BossSceneDriver game = BossSceneDriver.Load();
+        game.WaitForArrows();
+        MoveListController panel = BossSceneDriver.Panel;
+        string wrong = BossSceneDriver.Opposite(panel.DirectionAt(0));
+        float wrongX = wrong == PlayerTags.RIGHT ? GameSceneDriver.RIGHT_TAP_X : GameSceneDriver.LEFT_TAP_X;
+
+        game.Tap(wrongX, BossSceneDriver.BOTTOM_FIFTH_Y);
+        game.Tap(wrongX, 20f);
+        Assert.True(panel.canPress);
+        Assert.Equal(0, panel.currentStep);
+
+        GameSceneDriver.Play.Pause();
+        game.Tap(wrong);
+        Assert.True(panel.canPress);
+        GameSceneDriver.Play.Resume();
+        // Resuming from the boss state returns to the play state while the arrows stay up.
+        Assert.Equal(GameState.Game, GameSceneDriver.State);
+
+        // The middle column is neither side.
+        game.Tap(Input.DesignWidth / 2, GameSceneDriver.TAP_Y);
+        Assert.Equal(0, panel.currentStep);
+
+        game.Tap(panel.DirectionAt(0));
+        Assert.Equal(1, panel.currentStep);
+        Assert.True(panel.canPress);
+    }
+
+    [Fact]
+    public void A_boss_kill_is_not_counted_as_a_kill_of_the_next_level()
+    {
+        BossSceneDriver game = BossSceneDriver.Load();
+        Boss boss = game.WaitForArrows();
+        game.TapShownSequence();
+        Assert.True(game.RunUntil(() => boss.GameObject.IsDestroyed, BossSceneDriver.ENDING_FRAMES));
+
+        Spawner spawner = Spawner.instance!;
+        Assert.Equal(BossSceneDriver.BOSS_LEVEL + 1, spawner.currentLevel);
+        Assert.Equal(0, spawner.numberEnemyKilled);
+        Assert.True(spawner.enemyInWaveInCurrentLevel >= 7);
+    }
 }

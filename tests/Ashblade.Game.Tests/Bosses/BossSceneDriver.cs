@@ -40,6 +40,30 @@ internal sealed class BossSceneDriver
         return new BossSceneDriver(new GameSceneDriver(world));
     }
 
+    /// <summary>The scene with its boss draw narrowed to one boss type.</summary>
+    public static BossSceneDriver LoadWithBoss(int bossType)
+    {
+        BossSceneDriver game = Load();
+        Spawner.instance!.bossId = [bossType];
+        return game;
+    }
+
+    /// <summary>The first live (not template) component of a kind in the world, or null.</summary>
+    public T? Find<T>() where T : Component
+    {
+        foreach (GameObject go in World.Objects)
+        {
+            if (!go.IsTemplate && !go.IsDestroyed && go.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Fails the sequence with one wrong tap.</summary>
+    public void TapWrong() => Tap(Opposite(Panel.DirectionAt(0)));
+
     /// <summary>Runs until the boss has stopped at the player and shows its arrows.</summary>
     public Boss WaitForArrows()
     {
