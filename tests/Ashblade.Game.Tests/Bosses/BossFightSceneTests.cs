@@ -36,10 +36,13 @@ public sealed class BossFightSceneTests
         Assert.Equal(side > 0f ? PlayerTags.RIGHT : PlayerTags.LEFT, game.Game.Player.GetComponent<DirectionControl>()!.currentDirection);
     }
 
-    [Fact]
-    public void Matching_every_arrow_kills_the_boss_and_brings_the_next_level_the_controls_and_the_strike_back()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(34)]
+    public void Matching_every_arrow_kills_the_boss_and_brings_the_next_level_the_controls_and_the_strike_back(int characterId)
     {
-        BossSceneDriver game = BossSceneDriver.Load();
+        BossSceneDriver game = BossSceneDriver.Load(characterId: characterId);
         Boss boss = game.WaitForArrows();
         int score = GameSceneDriver.Score;
 
