@@ -55,7 +55,8 @@ public sealed class GameSceneTests
         world.LoadSceneNow(GameScene.BuildIndex(0));
         List<GameObject?> templates = Spawner.instance!.enemies;
 
-        Assert.Equal(EnemyTemplates.LAST_TYPE, templates.Count);
+        // The boss templates follow the wave's types.
+        Assert.True(templates.Count >= EnemyTemplates.LAST_TYPE);
         for (int type = 1; type <= EnemyTemplates.LAST_TYPE; type++)
         {
             GameObject? template = templates[type - 1];

@@ -7,13 +7,16 @@ using static Ashblade.Game.Content.Cast.WeaponKind;
 
 namespace Ashblade.Game.Content.Cast;
 
-/// <summary>The bosses by name: drawn on the boss rig, twice a soldier's size.</summary>
+/// <summary>The bosses by name (and the figures their skills call up): drawn on the boss rig, twice a soldier's size.</summary>
 public static class BossLooks
 {
     public const string Pyren = "Pyren";
     public const string Spindrel = "Spindrel";
     public const string Orvik = "Orvik";
     public const string Generic = "Boss";
+
+    /// <summary>The twin boss's halves: Orvik's build in a pale, ghostly steel, so they read as summoned, not as more bosses.</summary>
+    public const string OrvikShade = "OrvikShade";
 
     public static IReadOnlyList<string> Names { get; } = [Pyren, Spindrel, Orvik, Generic];
 
@@ -28,6 +31,8 @@ public static class BossLooks
             Helmet, Beard, Plain, Axe, IsHero: false, Build: BodyBuild.Heavy, OffHand: WeaponKind.Shield, ShoulderPlates: true, Armoured: true),
         [Generic] = new(Generic, CastPalette.Of("C8A080", "0E0E12", "2E1E3E", "160E22", "C23A3A", "9AA0B0", "160E22", "2E1E3E"),
             HornedHelmet, OniMask, Cloak, Scythe, IsHero: false, ShoulderPlates: true),
+        [OrvikShade] = new(OrvikShade, CastPalette.Of("B8C8D8", "3A4A5A", "8EA8C0", "5A7088", "4AB8E0", "D8E4F0", "5A7088", "A8C0D8"),
+            Helmet, Beard, Plain, Axe, IsHero: false, Build: BodyBuild.Heavy, OffHand: WeaponKind.Shield, Armoured: true),
     };
 
     /// <summary>A boss look by name; an unknown name logs once and gets the generic boss.</summary>

@@ -43,7 +43,7 @@ public static class GameInterface
     {
         var canvasObject = new GameObject("GameCanvas");
         canvasObject.AddComponent<UiCanvas>();
-        canvasObject.AddComponent<ControllerPanelHolder>();
+        ControllerPanelHolder panelHolder = canvasObject.AddComponent<ControllerPanelHolder>();
         Transform canvas = canvasObject.Transform;
 
         UiText score = ScoreLabel(canvas);
@@ -52,6 +52,9 @@ public static class GameInterface
         LifeBar(canvas);
         Button(canvas, PAUSE_BUTTON, UiSprite.PauseButton, UiAnchor.TopRight, new Vector2(-MARGIN, -MARGIN), static () => GameManagerTest.instance?.Pause());
         GameObject controls = Controls(canvas, kit);
+        // The holder must reach the controls from the first frame: a boss can hide them before any start ran.
+        panelHolder.controllPanel = controls;
+        ArrowPanel.Build(canvasObject);
         GameObject pause = PausePanel(canvas);
         (GameObject over, UiText overScore, UiText overHigh) = GameOverPanel(canvas);
 

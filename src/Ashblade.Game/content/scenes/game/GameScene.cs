@@ -84,7 +84,7 @@ public static class GameScene
         {
             Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer != GameLayers.Player);
         }
-        var go = new GameObject("Ground") { Layer = GameLayers.Ground };
+        var go = new GameObject("Ground") { Layer = GameLayers.Ground, Tag = BossTags.GROUND };
         go.Transform.Position = new Vector3(player.Position.X, GROUND_Y, 0f);
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(GROUND_WIDTH, GROUND_DEPTH);
@@ -123,7 +123,7 @@ public static class GameScene
         spawner.deltaXSoundNinja = SPAWN_DISTANCE;
         spawner.midNinjaY = GROUND_Y;
         spawner.enemies = EnemyTemplates.CreateAll();
-        spawner.bossId = [];
+        BossTemplates.AddTo(spawner);
         host.SetActive(true);
     }
 

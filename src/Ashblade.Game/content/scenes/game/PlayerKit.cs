@@ -61,6 +61,7 @@ public class PlayerKit
         PlayerTuning.Apply(attack, move);
         attack.missAnimation = MissIndicator(player);
         AddSkills(player);
+        AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
         CastFactory.BuildCharacter(characterId, player, 0, Controller());
         player.SetActive(true);
@@ -77,6 +78,7 @@ public class PlayerKit
             events[state] = [(CastAnimations.StrikeTime(state), nameof(AttackScript.Attack))];
         }
         events[ThrowScript.STATE_THROW] = [(CastAnimations.StrikeTime(ThrowScript.STATE_THROW), nameof(ThrowScript.ThrowItem))];
+        events[MoveListController.DEFAULT_SKILL_NAME] = FinishingMoveEvents();
         return events;
     }
 
@@ -97,6 +99,16 @@ public class PlayerKit
 
     /// <summary>The kunai button of one side, on the button object the interface made.</summary>
     public virtual KunaiButton AddKunaiButton(GameObject button) => button.AddComponent<KunaiButton>();
+
+    /// <summary>The move that finishes a boss once its arrows are matched.</summary>
+    public virtual FinishingMove AddFinishingMove(GameObject player) => player.AddComponent<FinishingMove>();
+
+    /// <summary>The finishing move's events: the blow at the animation's strike, the return to idle at its end.</summary>
+    public virtual IReadOnlyList<(float Time, string Function)> FinishingMoveEvents()
+    {
+        string state = MoveListController.DEFAULT_SKILL_NAME;
+        return [(CastAnimations.StrikeTime(state), nameof(FinishingMove.KillBossBySkill)), (CastAnimations.ClipLength(state), nameof(FinishingMove.FinishSkillWhenKillBoss))];
+    }
 
     /// <summary>The character's skill components; the plain kit has none.</summary>
     public virtual void AddSkills(GameObject player) { }

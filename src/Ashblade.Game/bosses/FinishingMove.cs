@@ -1,0 +1,56 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The standard finishing move the player's "Skill2" animation drives once the boss arrows are matched: the
+/// blow kills the boss in front through the death interface, and the end of the animation hands the player
+/// back to the ordinary return to idle. A character with its own finishing move derives from this.
+/// </summary>
+public class FinishingMove : Behaviour
+{
+    /// <summary>Past the body's half width: covers the distance the boss stops at, with room to spare.</summary>
+    public float reach = 2.5f;
+
+    /// <summary>Seconds from the end of the move to the idle stance.</summary>
+    public float delayToReturnIdle = 0.1f;
+
+    private readonly RayHit2D[] hits = new RayHit2D[DetectorCollision.MAX_HITS];
+
+    /// <summary>The blow: every enemy on the strike ray dies by the skill; the boss that showed the arrows always does.</summary>
+    public virtual void KillBossBySkill()
+    {
+        DetectorCollision.rayOrigion = DetectorCollision.CenterOf(GetComponent<BoxCollider2D>(), Transform);
+        ReadOnlySpan<RayHit2D> found = DetectorCollision.DetectedCollision(DetectorCollision.rayOrigion, DetectorCollision.rayDirection, DetectorCollision.widthBound + reach);
+        int count = found.Length;
+        found.CopyTo(hits);
+        for (int i = 0; i < count; i++)
+        {
+            GameObject target = hits[i].GameObject;
+            if (target.CompareTag(PlayerTags.ENEMY))
+            {
+                Strike(target.GetComponent<AbstractEnemy>());
+            }
+        }
+        // A boss pushed out of reach still falls to the move its arrows asked for.
+        Boss? boss = Boss.instance;
+        if (boss is not null && !boss.IsDestroyed && !boss.isDie)
+        {
+            Strike(boss);
+        }
+    }
+
+    /// <summary>The end of the move: the lock is freed and the player settles back to idle.</summary>
+    public virtual void FinishSkillWhenKillBoss() => AttackScript.Instance?.AutoReturn(delayToReturnIdle);
+
+    private static void Strike(AbstractEnemy? enemy)
+    {
+        if (enemy is null || enemy.isDie)
+        {
+            return;
+        }
+        SoundManager.Instance?.MakeHit1Sound();
+        SpecialEffectsHelper.Instance?.GenRandomEffect(enemy.GameObject);
+        enemy.DyingBySkill();
+    }
+}
