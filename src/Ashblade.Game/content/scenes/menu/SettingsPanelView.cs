@@ -13,7 +13,7 @@ namespace Ashblade.Game.Content.Scenes.Menu;
 /// </summary>
 public static class SettingsPanelView
 {
-    public const float ROW_HEIGHT = 88f;
+    public const float ROW_HEIGHT = 70f;
 
     /// <summary>The content area's width; a row's label takes the left part and its control the right.</summary>
     public const float CONTENT_WIDTH = 900f;
@@ -35,7 +35,7 @@ public static class SettingsPanelView
 
         Transform erase = AddRow(content.Transform, "Erase all progress");
         UiButton eraseButton = MenuUi.Unwired(erase, MenuNames.ERASE_DATA_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, Vector2.Zero,
-            "Erase", new Vector2(220f, 72f));
+            "Erase", new Vector2(200f, 60f));
         eraseButton.OnClick.AddListener(eraseButton.GameObject.AddComponent<LeaderBoardButton>().Click);
         return panel;
     }
@@ -47,17 +47,17 @@ public static class SettingsPanelView
         GameObject row = Node(content, "Row" + label.Replace(" ", "", StringComparison.Ordinal), UiAnchor.Top,
             new Vector2(0f, -index * ROW_HEIGHT), new Vector2(CONTENT_WIDTH, ROW_HEIGHT));
         Text(Node(row.Transform, "Label", UiAnchor.Left, new Vector2(20f, 0f), new Vector2(CONTENT_WIDTH * 0.55f, ROW_HEIGHT)),
-            label, 38f, UiTextAlignment.MiddleLeft);
+            label, 34f, UiTextAlignment.MiddleLeft);
         return Node(row.Transform, "Control", UiAnchor.Right, new Vector2(-20f, 0f), new Vector2(CONTENT_WIDTH * 0.4f, ROW_HEIGHT)).Transform;
     }
 
     /// <summary>An on/off switch: a box with a check mark shown while on.</summary>
     private static GameObject Toggle(Transform slot, string name)
     {
-        GameObject go = Node(slot, name, UiAnchor.Center, Vector2.Zero, new Vector2(84f, 72f));
+        GameObject go = Node(slot, name, UiAnchor.Center, Vector2.Zero, new Vector2(80f, 60f));
         Image(go, UiSkin.Get(UiSprite.ButtonSecondary));
         UiToggle toggle = go.AddComponent<UiToggle>();
-        GameObject mark = Node(go.Transform, "CheckMark", UiAnchor.Center, Vector2.Zero, new Vector2(56f, 56f));
+        GameObject mark = Node(go.Transform, "CheckMark", UiAnchor.Center, Vector2.Zero, new Vector2(48f, 48f));
         Image(mark, UiSkin.Get(UiSprite.CheckMark), raycast: false);
         toggle.Graphic = mark;
         return go;

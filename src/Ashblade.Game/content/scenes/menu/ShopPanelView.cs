@@ -11,8 +11,8 @@ namespace Ashblade.Game.Content.Scenes.Menu;
 /// <summary>The shop: the coin balance, a row per item with its count and buy button, and the lives upgrade.</summary>
 internal static class ShopPanelView
 {
-    private const float ROW_HEIGHT = 110f;
-    private const float FIRST_ROW_Y = -130f;
+    private const float ROW_HEIGHT = 100f;
+    private const float FIRST_ROW_Y = -120f;
 
     public static GameObject Build(Transform canvas, MenuController menu)
     {
