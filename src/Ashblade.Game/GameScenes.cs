@@ -1,13 +1,21 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Content.Scenes.Menu;
 
 namespace Ashblade.Game;
 
 /// <summary>Every scene of the game by build index.</summary>
 public static class GameScenes
 {
-    public const int SHOWCASE = 0;
+    /// <summary>The main menu, where every run starts.</summary>
+    public const int MENU = 0;
+
+    /// <summary>The early title scene, kept for a look at the puppet and the stage ("--scene showcase").</summary>
+    public const int SHOWCASE = 101;
+
+    /// <summary>The tutorial's build index; the menu loads it as its tutorial scene number plus one.</summary>
+    public const int TUTORIAL = 36;
 
     /// <summary>Character ids with a game scene; character k plays at build index k + 1.</summary>
     public const int FIRST_CHARACTER = 0;
@@ -17,14 +25,12 @@ public static class GameScenes
     /// <summary>The whole cast on one stage, reached by name ("--scene gallery").</summary>
     public const int GALLERY = 100;
 
-    /// <summary>The tutorial, started from the main menu.</summary>
-    public const int TUTORIAL = 36;
-
     /// <summary>A game scene run by the level-script spawner ("--scene stage").</summary>
     public const int STAGE = 102;
 
     public static void RegisterAll()
     {
+        SceneManager.Register(MENU, MenuScene.Name, MenuScene.Build);
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
         SceneManager.Register(STAGE, StageScene.Name, StageScene.Build);

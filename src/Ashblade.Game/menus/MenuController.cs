@@ -1,21 +1,201 @@
+using System.Collections;
+
 using Ashblade.Engine;
 
 namespace Ashblade.Game;
 
 /// <summary>
-/// The main menu's controller. It registers itself when it wakes; the daily-reward button follows whether a
-/// reward is waiting.
+/// The main menu's controller: exactly one of its full-screen panels shows at a time. It answers the back key,
+/// opens the store and social pages, quits, and loads the game scenes behind the loading panel.
 /// </summary>
 public sealed class MenuController : Behaviour
 {
+    /// <summary>The loading panel stays up at least this long, so a fast load does not flash.</summary>
+    public const float MIN_LOADING_SECONDS = 0.5f;
+
+    /// <summary>The engine reports 0.9 once a scene is ready to switch in; the bar is full there.</summary>
+    private const float READY_PROGRESS = 0.9f;
+
     public static MenuController? instance;
+
+    public int mainPanelIndex;
+    public int shopPanelIndex = 1;
+    public int dailyRewardPanelIndex = 2;
+    public int settingPanelIndex = 3;
+    public int freeCoinPanelIndex = 4;
+    public int characterPanelIndex = 5;
+    public int combackPanelIndex = 6;
+    public int exitPanelIndex = 7;
+
+    public GameObject?[] panels = [];
 
     /// <summary>The menu's daily-reward button object.</summary>
     public GameObject? dailyRewardButton;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The hint inviting the player to the tutorial.</summary>
+    public GameObject? tutorialTxt;
+
+    /// <summary>The tutorial's build index minus one.</summary>
+    public int tutorialSceneIndex = GameScenes.TUTORIAL - 1;
+
+    public GameObject? loadingPanel;
+
+    /// <summary>The loading panel's bar, filled with the load's progress.</summary>
+    public UiImage? loadingBar;
+
+    /// <summary>The application's store page, followed by the application identifier.</summary>
+    public string storePageUrl = LinkOpener.DEFAULT_STORE_PAGE;
+
+    /// <summary>The game's social page.</summary>
+    public string fanpageUrl = LinkOpener.DEFAULT_FANPAGE;
+
+    private InputController? backSource;
+
+    protected override void Awake()
+    {
+        instance = this;
+        backSource = InputController.instance;
+        if (backSource is not null)
+        {
+            backSource.OnInputBackEvent += Back;
+        }
+        if (Preferences.GetInt(Config.KEY_TUTORIAL) == 1)
+        {
+            tutorialTxt?.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The persistent data shows or hides the daily-reward button when it first starts; on every later visit to
+    /// the menu it has started already, so the menu asks it again.
+    /// </summary>
+    protected override void Start()
+    {
+        DataScript? data = DataScript.Instance;
+        if (data is null || data.IsDestroyed)
+        {
+            return;
+        }
+        if (data.CanGetReward())
+        {
+            ActiveDailyRewardButton();
+        }
+        else
+        {
+            DeActiveDailyRewardButton();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (backSource is not null)
+        {
+            backSource.OnInputBackEvent -= Back;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape))
+        {
+            InputController.instance?.Back();
+        }
+    }
+
+    public void ShowPanel(int index)
+    {
+        SoundManager.Instance?.MakeClickSound();
+        if ((uint)index >= (uint)panels.Length)
+        {
+            Log.Warning($"menu has no panel {index}");
+            return;
+        }
+        for (int i = 0; i < panels.Length; i++)
+        {
+            panels[i]?.SetActive(false);
+        }
+        panels[index]?.SetActive(true);
+    }
+
+    public bool IsVisiblePanel(int index) =>
+        (uint)index < (uint)panels.Length && panels[index] is { IsDestroyed: false } panel && panel.ActiveSelf;
+
+    /// <summary>The device back key: main goes to exit, free coins to the shop, the daily reward stays, the rest to main.</summary>
+    public void Back()
+    {
+        if (IsVisiblePanel(mainPanelIndex))
+        {
+            ShowPanel(exitPanelIndex);
+        }
+        else if (IsVisiblePanel(shopPanelIndex) || IsVisiblePanel(settingPanelIndex) || IsVisiblePanel(characterPanelIndex)
+            || IsVisiblePanel(combackPanelIndex) || IsVisiblePanel(exitPanelIndex))
+        {
+            ShowPanel(mainPanelIndex);
+        }
+        else if (IsVisiblePanel(freeCoinPanelIndex))
+        {
+            ShowPanel(shopPanelIndex);
+        }
+    }
 
     public void ActiveDailyRewardButton() => dailyRewardButton?.SetActive(true);
 
     public void DeActiveDailyRewardButton() => dailyRewardButton?.SetActive(false);
+
+    /// <summary>Loads the game scene of the character with id <paramref name="index"/> (build index + 1).</summary>
+    public void Play(int index) => StartRoutine(LoadScene(index));
+
+    public void PlayTutorial()
+    {
+        Preferences.SetInt(Config.KEY_TUTORIAL, 1);
+        Preferences.Save();
+        StartRoutine(LoadScene(tutorialSceneIndex));
+    }
+
+    public void Rate()
+    {
+        SoundManager.Instance?.MakeClickSound();
+        LinkOpener.OpenStorePage(storePageUrl);
+    }
+
+    public void Like() => LinkOpener.Open(fanpageUrl);
+
+    public void Quit()
+    {
+        AdmobManager.Instance?.HideBanner();
+        Application.Quit();
+    }
+
+    private IEnumerator LoadScene(int index)
+    {
+        ShowPanel(mainPanelIndex);
+        if (IsVisiblePanel(mainPanelIndex))
+        {
+            panels[mainPanelIndex]!.SetActive(false);
+        }
+        loadingPanel?.SetActive(true);
+        ShowProgress(0f);
+        yield return Wait.Seconds(MIN_LOADING_SECONDS);
+        SceneLoadOperation? load = SceneManager.LoadSceneAsync(index + 1);
+        if (load is null)
+        {
+            // The scene manager has logged why; the player gets the menu back instead of an endless wait.
+            loadingPanel?.SetActive(false);
+            panels[mainPanelIndex]?.SetActive(true);
+            yield break;
+        }
+        while (!load.IsDone)
+        {
+            ShowProgress(load.Progress);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private void ShowProgress(float progress)
+    {
+        if (loadingBar is not null)
+        {
+            loadingBar.FillAmount = Math.Clamp(progress / READY_PROGRESS, 0f, 1f);
+        }
+    }
 }

@@ -257,7 +257,7 @@ public sealed class PlayerDataTests
     public void A_run_that_starts_at_the_first_scene_gets_the_facades_item_counts()
     {
         World world = FreshRun(Today);
-        world.LoadSceneNow(GameScenes.SHOWCASE);
+        world.LoadSceneNow(GameScenes.MENU);
         world.Step(Frame);
         Assert.Equal((10, 1, 1), (Preferences.GetInt(Config.KEY_KUNAI), Preferences.GetInt(Config.KEY_HEALTH), Preferences.GetInt(Config.KEY_MANA)));
         Assert.Null(ItemData.instance);

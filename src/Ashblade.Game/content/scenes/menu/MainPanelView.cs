@@ -1,0 +1,48 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+using Ashblade.Game.Content.Props;
+
+using static Ashblade.Game.Content.Scenes.UiBits;
+
+namespace Ashblade.Game.Content.Scenes.Menu;
+
+/// <summary>The main panel: the title over the stage and the way to every other panel.</summary>
+internal static class MainPanelView
+{
+    public static GameObject Build(Transform canvas, MenuController menu, out GameObject tutorialHint, out GameObject dailyRewardButton)
+    {
+        var panel = new GameObject(MenuNames.MAIN_PANEL);
+        panel.Transform.SetParent(canvas, worldPositionStays: false);
+        UiRect.Of(panel).SetStretch();
+        Transform p = panel.Transform;
+
+        MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f);
+        MenuUi.CoinCounter(p, UiAnchor.TopRight, new Vector2(-40f, -36f));
+
+        Button(p, MenuNames.PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Center, new Vector2(0f, 70f),
+            () => menu.ShowPanel(menu.characterPanelIndex), "Play", new Vector2(380f, 110f));
+
+        Vector2 size = MenuUi.WideButton;
+        Button(p, MenuNames.SHOP_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-330f, -60f),
+            () => menu.ShowPanel(menu.shopPanelIndex), "Shop", size);
+        dailyRewardButton = Button(p, MenuNames.DAILY_REWARD_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -60f),
+            () => menu.ShowPanel(menu.dailyRewardPanelIndex), "Daily reward", size).GameObject;
+        Button(p, MenuNames.FREE_COIN_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(330f, -60f),
+            () => menu.ShowPanel(menu.freeCoinPanelIndex), "Free coins", size);
+        Button(p, MenuNames.SETTINGS_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-165f, -160f),
+            () => menu.ShowPanel(menu.settingPanelIndex), "Settings", size);
+        Button(p, MenuNames.TUTORIAL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(165f, -160f),
+            menu.PlayTutorial, "Tutorial", size);
+
+        Vector2 small = MenuUi.SmallButton;
+        Button(p, MenuNames.RATE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(-230f, 30f), menu.Rate, "Rate", small);
+        Button(p, MenuNames.LIKE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(0f, 30f), menu.Like, "Like", small);
+        Button(p, MenuNames.QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(230f, 30f),
+            () => menu.ShowPanel(menu.exitPanelIndex), "Quit", small);
+
+        tutorialHint = MenuUi.Caption(p, MenuNames.TUTORIAL_HINT, "New here? Try the tutorial!", UiAnchor.Center,
+            new Vector2(165f, -225f), new Vector2(460f, 40f), 26f).GameObject;
+        return panel;
+    }
+}

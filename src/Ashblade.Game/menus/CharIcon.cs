@@ -1,0 +1,92 @@
+using System.Globalization;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>One cell of the character grid: the portrait, and for a locked character its price and a lock.</summary>
+public sealed class CharIcon : Behaviour
+{
+    public UiImage? charIcon;
+    public UiText? priceTxt;
+    public GameObject? lockBtn;
+
+    public int charId;
+    public int charPrice;
+    public bool hasUnlocked;
+    public bool isSelected;
+
+    public Color highlightColor = Color.FromHex("#ffd45c");
+    public Color normalColor = Color.White;
+
+    protected override void Start()
+    {
+        DataScript? data = DataScript.Instance;
+        charPrice = data?.GetCoinToUnlock(charId) ?? 0;
+        hasUnlocked = data?.IsUnlocked(charId) ?? false;
+        if (hasUnlocked)
+        {
+            lockBtn?.SetActive(false);
+        }
+        else if (priceTxt is not null)
+        {
+            priceTxt.Text = charPrice.ToString(CultureInfo.InvariantCulture);
+        }
+        if ((data?.GetCurrentId() ?? 0) == charId)
+        {
+            isSelected = true;
+            Tint(highlightColor);
+        }
+        else
+        {
+            Tint(normalColor);
+        }
+    }
+
+    /// <summary>An unlocked character is selected; a locked one is bought when the coins reach its price.</summary>
+    public void Click()
+    {
+        CharacterSelectPanel? panel = CharacterSelectPanel.instance;
+        DataScript? data = DataScript.Instance;
+        SoundManager? sound = SoundManager.Instance;
+        if (hasUnlocked)
+        {
+            panel?.DeselectLastChar();
+            Select();
+            panel?.currentId = charId;
+            sound?.MakeClickSound();
+            return;
+        }
+        if (data is null || data.GetCoin() < charPrice)
+        {
+            sound?.MakeClickSound();
+            Log.Info("Don't have enough coin");
+            return;
+        }
+        data.Unlock(charId);
+        hasUnlocked = true;
+        lockBtn?.SetActive(false);
+        Select();
+        panel?.DeselectLastChar();
+        panel?.currentId = charId;
+        sound?.MakeCongratuationSound();
+    }
+
+    public void Select()
+    {
+        Tint(highlightColor);
+        isSelected = true;
+    }
+
+    public void DeSelect()
+    {
+        Tint(normalColor);
+        isSelected = false;
+    }
+
+    private void Tint(Color color)
+    {
+        UiImage? cell = GetComponent<UiImage>();
+        cell?.Color = color;
+    }
+}

@@ -1,0 +1,73 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The settings panel's sound, music and random-mode switches. Sound and music reach the sound manager at once;
+/// all three are stored when the panel goes away (scene change or exit).
+/// </summary>
+public sealed class SettingController : Behaviour
+{
+    public bool isSoundOn;
+    public bool isMusicOn;
+    public bool isRandomModeOn;
+
+    public GameObject? toggleSound;
+    public GameObject? toggleMusic;
+    public GameObject? toggleRandomMode;
+
+    protected override void Start()
+    {
+        WriteIfMissing(Config.KEY_SOUND, 1);
+        WriteIfMissing(Config.KEY_MUSIC, 1);
+        WriteIfMissing(Config.KEY_RANDOM, 0);
+        isSoundOn = Preferences.GetInt(Config.KEY_SOUND) == 1;
+        isMusicOn = Preferences.GetInt(Config.KEY_MUSIC) == 1;
+        isRandomModeOn = Preferences.GetInt(Config.KEY_RANDOM) == 1;
+
+        // Set first, listen after: showing the stored values must not count as a change.
+        UiToggle? sound = Switch(toggleSound, isSoundOn);
+        UiToggle? music = Switch(toggleMusic, isMusicOn);
+        UiToggle? random = Switch(toggleRandomMode, isRandomModeOn);
+        sound?.OnValueChanged.AddListener(OnSoundChanged);
+        music?.OnValueChanged.AddListener(OnMusicChanged);
+        random?.OnValueChanged.AddListener(OnRandomModeChanged);
+    }
+
+    protected override void OnDestroy()
+    {
+        Preferences.SetInt(Config.KEY_SOUND, isSoundOn ? 1 : 0);
+        Preferences.SetInt(Config.KEY_MUSIC, isMusicOn ? 1 : 0);
+        Preferences.SetInt(Config.KEY_RANDOM, isRandomModeOn ? 1 : 0);
+        Preferences.Save();
+    }
+
+    private void OnSoundChanged(bool on)
+    {
+        isSoundOn = on;
+        SoundManager.Instance?.UpdateSoundSetting(isSoundOn, isMusicOn);
+    }
+
+    private void OnMusicChanged(bool on)
+    {
+        isMusicOn = on;
+        SoundManager.Instance?.UpdateSoundSetting(isSoundOn, isMusicOn);
+    }
+
+    private void OnRandomModeChanged(bool on) => isRandomModeOn = on;
+
+    private static UiToggle? Switch(GameObject? holder, bool on)
+    {
+        UiToggle? toggle = holder is { IsDestroyed: false } ? holder.GetComponent<UiToggle>() : null;
+        toggle?.SetIsOnWithoutNotify(on);
+        return toggle;
+    }
+
+    private static void WriteIfMissing(string key, int value)
+    {
+        if (!Preferences.HasKey(key))
+        {
+            Preferences.SetInt(key, value);
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Ashblade.Game;
+
+/// <summary>The menu's sound icon; it starts from the stored sound switch (missing counts as on).</summary>
+public sealed class SoundButton : SwitchIconButton
+{
+    protected override bool ReadStoredState() => DataScript.Instance?.IsSoundEnable() ?? true;
+}

@@ -1,0 +1,121 @@
+using Ashblade.Engine;
+using Ashblade.Game.Content.Scenes.Menu;
+
+namespace Ashblade.Game.Tests.Menus;
+
+[Collection(WorldCollection.Name)]
+public sealed class SettingsTests : IDisposable
+{
+    /// <summary>The settings are stored when their panel goes: that happens here, not in the next test's fresh store.</summary>
+    public void Dispose() => World.Current?.Shutdown();
+
+    private static UiToggle Toggle(string name) => GameObject.Find(name)!.GetComponent<UiToggle>()!;
+
+    private static bool MusicPlaying => SoundManager.Instance!.GetComponent<AudioSource>()!.Enabled;
+
+    [Fact]
+    public void A_first_visit_shows_sound_and_music_on_and_random_mode_off()
+    {
+        MenuDriver menu = MenuDriver.Start();
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Run(1);
+        Assert.True(Toggle(MenuNames.SOUND_TOGGLE).IsOn);
+        Assert.True(Toggle(MenuNames.MUSIC_TOGGLE).IsOn);
+        Assert.False(Toggle(MenuNames.RANDOM_MODE_TOGGLE).IsOn);
+        Assert.Equal((1, 1, 0), (Preferences.GetInt(Config.KEY_SOUND), Preferences.GetInt(Config.KEY_MUSIC), Preferences.GetInt(Config.KEY_RANDOM)));
+    }
+
+    [Fact]
+    public void The_switches_reach_the_sound_manager_at_once_and_are_stored_when_the_menu_goes()
+    {
+        MenuDriver menu = MenuDriver.Start();
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Run(1);
+        Assert.True(MusicPlaying);
+
+        menu.Click(MenuNames.SOUND_TOGGLE);
+        menu.Click(MenuNames.MUSIC_TOGGLE);
+        menu.Click(MenuNames.RANDOM_MODE_TOGGLE);
+        SoundManager sound = SoundManager.Instance!;
+        Assert.False(sound.isSoundEnable);
+        Assert.False(sound.isMusicEnable);
+        Assert.False(MusicPlaying);
+        Assert.Equal(1, Preferences.GetInt(Config.KEY_SOUND)); // not stored yet
+
+        menu.World.LoadSceneNow(GameScenes.SHOWCASE);
+        Assert.Equal((0, 0, 1), (Preferences.GetInt(Config.KEY_SOUND), Preferences.GetInt(Config.KEY_MUSIC), Preferences.GetInt(Config.KEY_RANDOM)));
+
+        menu.Restart();
+        Assert.False(SoundManager.Instance!.isSoundEnable);
+        Assert.False(MusicPlaying);
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Run(1);
+        Assert.False(Toggle(MenuNames.SOUND_TOGGLE).IsOn);
+        Assert.False(Toggle(MenuNames.MUSIC_TOGGLE).IsOn);
+        Assert.True(Toggle(MenuNames.RANDOM_MODE_TOGGLE).IsOn);
+    }
+
+    [Fact]
+    public void Showing_the_stored_values_is_not_a_change()
+    {
+        MenuDriver menu = MenuDriver.Start(static () => Preferences.SetInt(Config.KEY_SOUND, 0));
+        Assert.False(SoundManager.Instance!.isSoundEnable);
+        SoundManager.Instance.isSoundEnable = true; // a change handler would put it back to off
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Run(1);
+        Assert.False(Toggle(MenuNames.SOUND_TOGGLE).IsOn);
+        Assert.True(SoundManager.Instance.isSoundEnable);
+    }
+
+    [Fact]
+    public void The_erase_button_forgets_every_stored_value_and_a_restart_gets_the_first_run_defaults()
+    {
+        MenuDriver menu = MenuDriver.Start();
+        MenuDriver.Data.SetCoin(77);
+        MenuDriver.Data.Unlock(2);
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Click(MenuNames.ERASE_DATA_BUTTON);
+        Assert.False(Preferences.HasKey("coin"));
+        Assert.False(Preferences.HasKey("2"));
+
+        menu.Restart();
+        Assert.Equal(3000, MenuDriver.Coins);
+        Assert.False(MenuDriver.Data.IsUnlocked(2));
+    }
+
+    [Fact]
+    public void Rows_added_to_the_content_area_take_the_next_line()
+    {
+        MenuDriver menu = MenuDriver.Start();
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        Transform content = GameObject.Find(MenuNames.SETTINGS_CONTENT)!.Transform;
+        int rows = content.ChildCount;
+        Transform slot = SettingsPanelView.AddRow(content, "Volume");
+        menu.Run(1);
+        Rect last = UiRect.Of(content.GetChild(rows - 1).GameObject).ScreenRect;
+        Rect added = UiRect.Of(slot.Parent!.GameObject).ScreenRect;
+        Assert.Equal(last.YMin, added.YMax, 3);
+        Assert.Equal(rows + 1, content.ChildCount);
+    }
+
+    [Fact]
+    public void The_icon_buttons_start_from_the_stored_switch_and_flip_only_their_picture()
+    {
+        MenuDriver.Start(static () => Preferences.SetInt("musicOn", 0));
+        Sprite off = GameFixture.BlankSprite(4, 4, "off");
+        Sprite on = GameFixture.BlankSprite(4, 4, "on");
+        var holder = new GameObject("MusicIcon");
+        UiImage image = holder.AddComponent<UiImage>();
+        MusicButton music = holder.AddComponent<MusicButton>();
+        music.states = [off, on];
+        GameFixture.Run(World.Current!, 1);
+        Assert.False(music.isOn);
+        Assert.Same(off, image.Sprite);
+
+        music.Switch();
+        Assert.True(music.isOn);
+        Assert.Same(on, image.Sprite);
+        Assert.Equal(0, Preferences.GetInt("musicOn"));
+        Assert.Equal(1, MenuDriver.ClickSounds);
+    }
+}
