@@ -14,6 +14,9 @@ public static class UrlOpener
     /// <summary>This game's page in the store: the store address followed by the application identifier.</summary>
     public static bool OpenStorePage() => Open(ServiceSettings.Current.StorePageOfThisGame);
 
+    /// <summary>This game's page under another store address.</summary>
+    public static bool OpenStorePage(string? storePageUrl) => Open(storePageUrl + Device.ApplicationIdentifier);
+
     public static bool OpenFanpage() => Open(ServiceSettings.Current.FanpageUrl);
 
     public static bool OpenOtherGame() => Open(ServiceSettings.Current.OtherGameUrl);

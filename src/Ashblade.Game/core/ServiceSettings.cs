@@ -16,14 +16,20 @@ public sealed record ServiceSettings
     /// <summary>What the game reads now; the defaults until the host loads the file.</summary>
     public static ServiceSettings Current = Defaults;
 
+    public const string DEFAULT_STORE_PAGE = "https://ashblade.example/store/";
+
+    public const string DEFAULT_FANPAGE = "https://ashblade.example/community";
+
+    public const string DEFAULT_OTHER_GAME = "https://ashblade.example/store/halvorn";
+
     /// <summary>The store page of a game; the application identifier follows it.</summary>
-    public string StorePageUrl { get; init; } = "https://ashblade.example/store/";
+    public string StorePageUrl { get; init; } = DEFAULT_STORE_PAGE;
 
     /// <summary>The game's social page.</summary>
-    public string FanpageUrl { get; init; } = "https://ashblade.example/community";
+    public string FanpageUrl { get; init; } = DEFAULT_FANPAGE;
 
     /// <summary>The store page of the maker's other game.</summary>
-    public string OtherGameUrl { get; init; } = "https://ashblade.example/store/halvorn";
+    public string OtherGameUrl { get; init; } = DEFAULT_OTHER_GAME;
 
     /// <summary>A well-known public page the connectivity check fetches.</summary>
     public string ConnectivityTestUrl { get; init; } = "https://example.com/";

@@ -5,10 +5,10 @@ namespace Ashblade.Game;
 /// <summary>The share, rate and replay actions of buttons in the game scenes.</summary>
 public sealed class ButtonScript : Behaviour
 {
-    public string storePageUrl = LinkOpener.DEFAULT_STORE_PAGE;
+    public string storePageUrl = ServiceSettings.Current.StorePageUrl;
 
     /// <summary>The maker's social page.</summary>
-    public string shareUrl = LinkOpener.DEFAULT_FANPAGE;
+    public string shareUrl = ServiceSettings.Current.FanpageUrl;
 
     /// <summary>The scene is reloaded at once, or after the interstitial when one is due.</summary>
     public void RePlay()
@@ -26,12 +26,12 @@ public sealed class ButtonScript : Behaviour
     public void Share()
     {
         SoundManager.Instance?.MakeClickSound();
-        LinkOpener.Open(shareUrl);
+        UrlOpener.Open(shareUrl);
     }
 
     public void Rate()
     {
         SoundManager.Instance?.MakeClickSound();
-        LinkOpener.OpenStorePage(storePageUrl);
+        UrlOpener.OpenStorePage(storePageUrl);
     }
 }

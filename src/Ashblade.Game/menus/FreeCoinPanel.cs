@@ -12,26 +12,20 @@ public sealed class FreeCoinPanel : Behaviour
     public const string KEY_RATE = "rate";
     public const string RECEIVED = "Received";
 
-    /// <summary>Seconds between two videos from this panel.</summary>
-    public const double VIDEO_INTERVAL_SECONDS = 60.0;
-
     /// <summary>Opening the social page is a small favour.</summary>
     public const int LIKE_REWARD = 300;
 
     /// <summary>A rating helps the game most.</summary>
     public const int RATE_REWARD = 500;
 
-    /// <summary>When the last video from this panel was asked for, in UTC; the ad manager's clock for the run.</summary>
-    private static DateTime? lastVideoUtc;
-
     public UiButton? watchBtn;
     public UiText? rateCoinTxt;
     public UiText? likeCoinTxt;
-    public string fanpageUrl = LinkOpener.DEFAULT_FANPAGE;
-    public string storePageUrl = LinkOpener.DEFAULT_STORE_PAGE;
+    public string fanpageUrl = ServiceSettings.Current.FanpageUrl;
+    public string storePageUrl = ServiceSettings.Current.StorePageUrl;
     public int likeReward = LIKE_REWARD;
     public int rateReward = RATE_REWARD;
-    public string halvornGameLink = LinkOpener.DEFAULT_OTHER_GAME;
+    public string halvornGameLink = ServiceSettings.Current.OtherGameUrl;
     public GameObject? errLoadVideoPanel;
 
     /// <summary>Where videos come from; the ad manager unless a test or another service sets one.</summary>
@@ -58,9 +52,8 @@ public sealed class FreeCoinPanel : Behaviour
         watchBtn?.Interactable = CheckTimeToShowRewardButton() && Videos.HasLoadVideo();
     }
 
-    /// <summary>True when no video was asked for from this panel within the last minute.</summary>
-    public static bool CheckTimeToShowRewardButton() =>
-        lastVideoUtc is not DateTime last || (Device.Clock.UtcNow - last).TotalSeconds > VIDEO_INTERVAL_SECONDS;
+    /// <summary>True when no video was asked for within the last minute.</summary>
+    public bool CheckTimeToShowRewardButton() => Videos.CheckTimeToShowRewardButton();
 
     public void RewardBtnClick()
     {
@@ -69,7 +62,6 @@ public sealed class FreeCoinPanel : Behaviour
             errLoadVideoPanel?.SetActive(true);
             return;
         }
-        lastVideoUtc = Device.Clock.UtcNow;
         Videos.Show(AdmobManager.MODE_ADDCOIN);
         watchBtn?.Interactable = false;
     }
@@ -78,17 +70,17 @@ public sealed class FreeCoinPanel : Behaviour
 
     public void LikeBtnClick()
     {
-        LinkOpener.Open(fanpageUrl);
+        UrlOpener.Open(fanpageUrl);
         PayOnce(KEY_LIKE, likeReward, likeCoinTxt);
     }
 
     public void RateBtnClick()
     {
-        LinkOpener.OpenStorePage(storePageUrl);
+        UrlOpener.OpenStorePage(storePageUrl);
         PayOnce(KEY_RATE, rateReward, rateCoinTxt);
     }
 
-    public void DownloadHalvornGame() => LinkOpener.Open(halvornGameLink);
+    public void DownloadHalvornGame() => UrlOpener.Open(halvornGameLink);
 
     private static void PayOnce(string key, int reward, UiText? label)
     {

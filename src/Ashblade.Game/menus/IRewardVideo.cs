@@ -1,9 +1,14 @@
 namespace Ashblade.Game;
 
-/// <summary>The rewarded video as the menu asks for it: whether one is ready, and showing one for a reward mode.</summary>
+/// <summary>
+/// The rewarded video as the menu asks for it: whether one is ready, whether the minute since the last one has
+/// passed, and showing one for a reward mode (which starts that minute again).
+/// </summary>
 public interface IRewardVideo
 {
     bool HasLoadVideo();
+
+    bool CheckTimeToShowRewardButton();
 
     void Show(int rewardMode);
 }
@@ -15,6 +20,8 @@ public sealed class AdmobRewardVideo : IRewardVideo
 
     public bool HasLoadVideo() => AdmobManager.Instance?.HasLoadVideo() == true;
 
+    public bool CheckTimeToShowRewardButton() => AdmobManager.Instance?.CheckTimeToShowRewardButton() != false;
+
     public void Show(int rewardMode)
     {
         AdmobManager? ads = AdmobManager.Instance;
@@ -23,6 +30,6 @@ public sealed class AdmobRewardVideo : IRewardVideo
             return;
         }
         ads.currentRewardVideoMode = rewardMode;
-        ads.ShowRewardVideo();
+        ads.ShowRewardVideoResetTime();
     }
 }

@@ -44,10 +44,10 @@ public sealed class MenuController : Behaviour
     public UiImage? loadingBar;
 
     /// <summary>The application's store page, followed by the application identifier.</summary>
-    public string storePageUrl = LinkOpener.DEFAULT_STORE_PAGE;
+    public string storePageUrl = ServiceSettings.Current.StorePageUrl;
 
     /// <summary>The game's social page.</summary>
-    public string fanpageUrl = LinkOpener.DEFAULT_FANPAGE;
+    public string fanpageUrl = ServiceSettings.Current.FanpageUrl;
 
     private InputController? backSource;
 
@@ -155,14 +155,14 @@ public sealed class MenuController : Behaviour
     public void Rate()
     {
         SoundManager.Instance?.MakeClickSound();
-        LinkOpener.OpenStorePage(storePageUrl);
+        UrlOpener.OpenStorePage(storePageUrl);
     }
 
-    public void Like() => LinkOpener.Open(fanpageUrl);
+    public void Like() => UrlOpener.Open(fanpageUrl);
 
     public void Quit()
     {
-        AdmobManager.Instance?.HideBanner();
+        AdmobManager.Instance?.DestroyBanner();
         Application.Quit();
     }
 

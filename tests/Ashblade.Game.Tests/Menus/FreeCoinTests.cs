@@ -8,21 +8,29 @@ public sealed class FreeCoinTests
 {
     private const int FREE = 4;
 
-    /// <summary>A rewarded video that is ready when told and remembers each request.</summary>
+    /// <summary>A rewarded video that is ready when told, remembers each request and keeps the minute between two.</summary>
     private sealed class FakeVideos : IRewardVideo
     {
+        private DateTime lastShown = DateTime.MinValue;
+
         public bool Loaded { get; set; } = true;
 
         public List<int> Shown { get; } = [];
 
         public bool HasLoadVideo() => Loaded;
 
-        public void Show(int rewardMode) => Shown.Add(rewardMode);
+        public bool CheckTimeToShowRewardButton() => (Device.Clock.UtcNow - lastShown).TotalSeconds > 60;
+
+        public void Show(int rewardMode)
+        {
+            Shown.Add(rewardMode);
+            lastShown = Device.Clock.UtcNow;
+        }
     }
 
-    private static FakeVideos UseFakeVideos()
+    private static FakeVideos UseFakeVideos(FakeVideos? videos = null)
     {
-        var videos = new FakeVideos();
+        videos ??= new FakeVideos();
         MenuDriver.PanelPart<FreeCoinPanel>(FREE).rewardVideos = videos;
         return videos;
     }
@@ -36,8 +44,8 @@ public sealed class FreeCoinTests
     }
 
     [Theory]
-    [InlineData(MenuNames.LIKE_REWARD_BUTTON, FreeCoinPanel.KEY_LIKE, FreeCoinPanel.LIKE_REWARD, LinkOpener.DEFAULT_FANPAGE, "LikeCoins")]
-    [InlineData(MenuNames.RATE_REWARD_BUTTON, FreeCoinPanel.KEY_RATE, FreeCoinPanel.RATE_REWARD, LinkOpener.DEFAULT_STORE_PAGE + Device.DefaultApplicationIdentifier, "RateCoins")]
+    [InlineData(MenuNames.LIKE_REWARD_BUTTON, FreeCoinPanel.KEY_LIKE, FreeCoinPanel.LIKE_REWARD, ServiceSettings.DEFAULT_FANPAGE, "LikeCoins")]
+    [InlineData(MenuNames.RATE_REWARD_BUTTON, FreeCoinPanel.KEY_RATE, FreeCoinPanel.RATE_REWARD, ServiceSettings.DEFAULT_STORE_PAGE + Device.DefaultApplicationIdentifier, "RateCoins")]
     public void Like_and_rate_open_their_page_every_time_and_pay_once(string button, string key, int reward, string page, string label)
     {
         MenuDriver menu = MenuDriver.Start();
@@ -64,7 +72,7 @@ public sealed class FreeCoinTests
         MenuDriver menu = MenuDriver.Start();
         menu.Click(MenuNames.FREE_COIN_BUTTON);
         menu.Click(MenuNames.OTHER_GAME_BUTTON);
-        Assert.Equal([LinkOpener.DEFAULT_OTHER_GAME], menu.Pages.Opened);
+        Assert.Equal([ServiceSettings.DEFAULT_OTHER_GAME], menu.Pages.Opened);
         Assert.Equal(3000, MenuDriver.Coins);
     }
 
@@ -95,12 +103,12 @@ public sealed class FreeCoinTests
     public void The_minute_between_videos_lasts_across_visits_to_the_menu()
     {
         MenuDriver menu = MenuDriver.Start();
-        UseFakeVideos();
+        FakeVideos videos = UseFakeVideos();
         menu.Click(MenuNames.FREE_COIN_BUTTON);
         menu.Click(MenuNames.WATCH_VIDEO_BUTTON);
         menu.World.LoadSceneNow(GameScenes.MENU);
         menu.Run(1);
-        UseFakeVideos();
+        UseFakeVideos(videos);
         menu.Click(MenuNames.FREE_COIN_BUTTON);
         Assert.False(Watch.Interactable);
     }
@@ -120,7 +128,7 @@ public sealed class FreeCoinTests
         menu.Click(MenuNames.WATCH_VIDEO_BUTTON);
         Assert.Empty(videos.Shown);
         Assert.True(Watch.Interactable);
-        Assert.True(FreeCoinPanel.CheckTimeToShowRewardButton());
+        Assert.True(MenuDriver.PanelPart<FreeCoinPanel>(FREE).CheckTimeToShowRewardButton());
         menu.Click(MenuNames.VIDEO_ERROR_CLOSE_BUTTON);
         Assert.Null(GameObject.Find(MenuNames.VIDEO_ERROR_PANEL));
     }

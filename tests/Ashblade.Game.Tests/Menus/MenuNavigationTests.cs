@@ -106,7 +106,7 @@ public sealed class MenuNavigationTests
         MenuDriver menu = MenuDriver.Start();
         menu.Click(MenuNames.RATE_BUTTON);
         menu.Click(MenuNames.LIKE_BUTTON);
-        Assert.Equal([LinkOpener.DEFAULT_STORE_PAGE + Device.ApplicationIdentifier, LinkOpener.DEFAULT_FANPAGE], menu.Pages.Opened);
+        Assert.Equal([ServiceSettings.DEFAULT_STORE_PAGE + Device.ApplicationIdentifier, ServiceSettings.DEFAULT_FANPAGE], menu.Pages.Opened);
         Assert.Equal(1, MenuDriver.ClickSounds); // like plays no click
     }
 
@@ -122,7 +122,7 @@ public sealed class MenuNavigationTests
     {
         MenuDriver menu = MenuDriver.Start();
         using var capture = new LogCapture();
-        Assert.Equal(opened, LinkOpener.Open(url));
+        Assert.Equal(opened, UrlOpener.Open(url));
         Assert.Equal(opened ? 1 : 0, menu.Pages.Opened.Count);
         Assert.Equal(opened ? 0 : 1, capture.Count(LogLevel.Warning));
     }
