@@ -20,29 +20,30 @@ internal static class MainPanelView
         MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f);
         MenuUi.CoinCounter(p, UiAnchor.TopRight, new Vector2(-40f, -36f));
 
-        Button(p, MenuNames.PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Center, new Vector2(0f, 70f),
+        Button(p, MenuNames.PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Center, new Vector2(0f, 120f),
             () => menu.ShowPanel(menu.characterPanelIndex), "Play", new Vector2(380f, 110f));
 
         Vector2 size = MenuUi.WideButton;
-        Button(p, MenuNames.SHOP_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-330f, -60f),
+        Button(p, MenuNames.SHOP_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-330f, -10f),
             () => menu.ShowPanel(menu.shopPanelIndex), "Shop", size);
-        dailyRewardButton = Button(p, MenuNames.DAILY_REWARD_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -60f),
+        dailyRewardButton = Button(p, MenuNames.DAILY_REWARD_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -10f),
             () => menu.ShowPanel(menu.dailyRewardPanelIndex), "Daily reward", size).GameObject;
-        Button(p, MenuNames.FREE_COIN_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(330f, -60f),
+        Button(p, MenuNames.FREE_COIN_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(330f, -10f),
             () => menu.ShowPanel(menu.freeCoinPanelIndex), "Free coins", size);
-        Button(p, MenuNames.SETTINGS_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-165f, -160f),
+        Button(p, MenuNames.SETTINGS_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-165f, -110f),
             () => menu.ShowPanel(menu.settingPanelIndex), "Settings", size);
-        Button(p, MenuNames.TUTORIAL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(165f, -160f),
+        Button(p, MenuNames.TUTORIAL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(165f, -110f),
             menu.PlayTutorial, "Tutorial", size);
 
+        // The bottom row stands clear of the banner strip along the bottom edge.
         Vector2 small = MenuUi.SmallButton;
-        Button(p, MenuNames.RATE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(-230f, 30f), menu.Rate, "Rate", small);
-        Button(p, MenuNames.LIKE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(0f, 30f), menu.Like, "Like", small);
-        Button(p, MenuNames.QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(230f, 30f),
+        Button(p, MenuNames.RATE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(-230f, 95f), menu.Rate, "Rate", small);
+        Button(p, MenuNames.LIKE_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(0f, 95f), menu.Like, "Like", small);
+        Button(p, MenuNames.QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(230f, 95f),
             () => menu.ShowPanel(menu.exitPanelIndex), "Quit", small);
 
         tutorialHint = MenuUi.Caption(p, MenuNames.TUTORIAL_HINT, "New here? Try the tutorial!", UiAnchor.Center,
-            new Vector2(165f, -225f), new Vector2(460f, 40f), 26f).GameObject;
+            new Vector2(165f, -170f), new Vector2(460f, 40f), 26f).GameObject;
         return panel;
     }
 }
