@@ -72,11 +72,14 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
         _ => SkillArt.Get(SkillSprite.SnakeIcon),
     };
 
-    /// <summary>The rig's leap becomes the water dragon's cast.</summary>
+    /// <summary>
+    /// The rig's leap becomes the water dragon's cast; whatever the plain kit already fires on the leap (its own
+    /// finisher) stays, so the boss is finished either way.
+    /// </summary>
     public override Dictionary<string, IReadOnlyList<(float Time, string Function)>> Events()
     {
         Dictionary<string, IReadOnlyList<(float Time, string Function)>> events = base.Events();
-        events[STATE_WATER_DRAGON] =
+        List<(float Time, string Function)> leap =
         [
             (0.02f, nameof(WaterDragonSkill.MakeHandSealSound)),
             (DRAGON_SLOW_FROM, nameof(ControllerUseSkill.Slowmotion)),
@@ -84,6 +87,11 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
             (DragonRelease, nameof(WaterDragonSkill.GenDragon)),
             (DRAGON_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
+        if (events.TryGetValue(STATE_WATER_DRAGON, out IReadOnlyList<(float Time, string Function)>? plain))
+        {
+            leap.AddRange(plain);
+        }
+        events[STATE_WATER_DRAGON] = leap;
         return events;
     }
 
