@@ -18,4 +18,18 @@ public abstract class AbstractButtonSkill : Behaviour
     public virtual void Refresh() { }
 
     public virtual void BuffMana() { }
+
+    /// <summary>
+    /// One frame of a countdown in game time (so it runs slower while a skill slows the world): only while
+    /// <paramref name="isActive"/> and still above 0; the cover shows the share left.
+    /// </summary>
+    public static void CountDown(ref float coolTime, float coolTimeMax, bool isActive, UiImage? cover)
+    {
+        if (!isActive || coolTime <= 0f)
+        {
+            return;
+        }
+        coolTime -= Time.DeltaTime;
+        cover?.FillAmount = coolTimeMax > 0f ? coolTime / coolTimeMax : 0f;
+    }
 }

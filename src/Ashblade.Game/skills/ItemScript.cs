@@ -5,7 +5,7 @@ namespace Ashblade.Game;
 /// <summary>
 /// A thrown or flying object: it flies along its own x axis, so a copy made with the player's rotation flies
 /// the way the player faces. The plain kind kills the first enemy it meets and is gone; other kinds replace
-/// the contact.
+/// the contact (most pass through and kill a whole row).
 /// </summary>
 public class ItemScript : Behaviour
 {
@@ -24,11 +24,18 @@ public class ItemScript : Behaviour
         {
             return;
         }
+        HitEnemy(other.GameObject);
+    }
+
+    /// <summary>The plain kunai: the enemy dies an ordinary death and the kunai is spent.</summary>
+    protected virtual void HitEnemy(GameObject enemy)
+    {
         SoundManager.Instance?.MakeKunaiSound();
-        other.GetComponent<AbstractEnemy>()?.Dying();
-        SpecialEffectsHelper.Instance?.KunaiHitEffect(other.Transform.Position, other.Transform.Rotation);
+        enemy.GetComponent<AbstractEnemy>()?.Dying();
+        SpecialEffectsHelper.Instance?.KunaiHitEffect(enemy.Transform.Position, enemy.Transform.Rotation);
         Destroy(GameObject);
     }
 
     protected override void OnBecameInvisible() => Destroy(GameObject);
+
 }

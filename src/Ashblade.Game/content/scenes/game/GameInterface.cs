@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Skills;
 
 using static Ashblade.Game.Content.Scenes.UiBits;
 
@@ -142,6 +143,7 @@ public static class GameInterface
         Btn_ManaItem useMana = mana.GameObject.AddComponent<Btn_ManaItem>();
         mana.OnClick.AddListener(useMana.Use);
         ItemCount(mana.GameObject);
+        useMana.buttons = SkillButtons.Build(t, kit);
         return group;
     }
 

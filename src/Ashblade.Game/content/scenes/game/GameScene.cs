@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Content.Scenes;
 
@@ -38,7 +39,7 @@ public static class GameScene
     /// <summary>The build index of a character's game scene.</summary>
     public static int BuildIndex(int characterId) => characterId + 1;
 
-    public static void Build(int characterId) => Build(characterId, new PlayerKit());
+    public static void Build(int characterId) => Build(characterId, SkillKits.For(characterId));
 
     /// <summary>The scene with the player a character kit assembles.</summary>
     public static void Build(int characterId, PlayerKit kit) => Build(characterId, kit, Spawner);

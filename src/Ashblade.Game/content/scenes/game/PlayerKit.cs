@@ -83,7 +83,7 @@ public class PlayerKit
     }
 
     /// <summary>The character's clips with the events and the strike's parameters.</summary>
-    public AnimatorController Controller() =>
+    public virtual AnimatorController Controller() =>
         CastAnimations.BuildController(RigKind.Humanoid, Events())
             .Bool(AttackScript.PARAM_IS_IDLE, true)
             .Bool(AttackScript.PARAM_IS_ATTACK)

@@ -1,0 +1,13 @@
+using Ashblade.Game.Content.Scenes;
+
+namespace Ashblade.Game.Content.Skills;
+
+/// <summary>The kit a character's game scene assembles its player with: its own where it has one, else the plain one.</summary>
+public static class SkillKits
+{
+    public static PlayerKit For(int characterId) => characterId switch
+    {
+        QuorlKit.CHARACTER_ID => new QuorlKit(),
+        _ => new PlayerKit(),
+    };
+}

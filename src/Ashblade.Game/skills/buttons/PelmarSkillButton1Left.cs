@@ -1,0 +1,23 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The left first-skill button of the portal kit: while it cools down a press moves the portal the skill
+/// left on the field to the left instead of being refused.
+/// </summary>
+public class PelmarSkillButton1Left : ButtonSkill1Left
+{
+    /// <summary>The portal skill; without one a press during the cooldown does nothing.</summary>
+    public Behaviour? pelmarVorluScript;
+
+    public override void UseSkill()
+    {
+        if (!CanUseSkill())
+        {
+            PortalMove.Ask(pelmarVorluScript, PortalMove.LEFT);
+            return;
+        }
+        base.UseSkill();
+    }
+}

@@ -1,0 +1,19 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game;
+
+/// <summary>Creating a skill's object with the facing: a copy at the spawn point, turned as the player is, told the side.</summary>
+public static class SkillRelease
+{
+    public static GameObject? WithFacing(GameObject? template, Transform? point, Transform player, DirectionControl? facing)
+    {
+        if (template is null)
+        {
+            return null;
+        }
+        Transform from = point ?? player;
+        GameObject copy = Behaviour.Instantiate(template, from.Position, player.Rotation);
+        copy.GetComponent<ItemScript>()?.direction = facing?.currentDirection ?? PlayerTags.RIGHT;
+        return copy;
+    }
+}
