@@ -103,16 +103,7 @@ public static class BossTemplates
 
     private static GameObject Make<T>(string look, BossKind kind, float delay, Vector3 skillPoint, float skillTilt, Func<T, GameObject?> skillObject, Action<T>? tune) where T : Boss, new()
     {
-        GameObject go = GameObject.CreateTemplate("Boss" + look);
-        go.Tag = PlayerTags.ENEMY;
-        go.Layer = GameLayers.Enemy;
-        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(BODY_WIDTH, BODY_HEIGHT);
-        box.Offset = new Vector2(0f, BODY_HEIGHT / 2f);
-        box.IsTrigger = true;
-        Rigidbody2D body = go.AddComponent<Rigidbody2D>();
-        body.GravityScale = 0f;
-        body.FreezeRotation = true;
+        GameObject go = EnemyTemplates.Body("Boss" + look, BODY_WIDTH, BODY_HEIGHT);
         GameObject point = GameObject.CreateTemplate("SkillPoint");
         point.Transform.SetParent(go.Transform, worldPositionStays: false);
         point.Transform.LocalPosition = skillPoint;

@@ -117,14 +117,17 @@ public static class EnemyTemplates
     }
 
     /// <summary>An enemy's trigger body on a weightless dynamic body.</summary>
-    private static GameObject Body(string name)
+    private static GameObject Body(string name) => Body(name, BODY_WIDTH, BODY_HEIGHT);
+
+    /// <summary>A trigger body of the given size standing on its feet, on a weightless dynamic body.</summary>
+    internal static GameObject Body(string name, float width, float height)
     {
         GameObject go = GameObject.CreateTemplate(name);
         go.Tag = PlayerTags.ENEMY;
         go.Layer = GameLayers.Enemy;
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(BODY_WIDTH, BODY_HEIGHT);
-        box.Offset = new Vector2(0f, BODY_HEIGHT / 2f);
+        box.Size = new Vector2(width, height);
+        box.Offset = new Vector2(0f, height / 2f);
         box.IsTrigger = true;
         Rigidbody2D body = go.AddComponent<Rigidbody2D>();
         body.GravityScale = 0f;
