@@ -10,8 +10,9 @@ namespace Ashblade.Game.Content.Scenes;
 
 /// <summary>
 /// The tutorial: the game scene of the default character with the tutorial in place of the spawner. A soldier
-/// comes from the right, then a teleporter from the left that reappears on the right after its first blow,
-/// then the boss; each waits in front of the frozen player for the tap the pointing hand asks for.
+/// comes from the right, then a teleporter from the left that reappears on the right after its first blow;
+/// each waits in front of the frozen player for the tap the pointing hand asks for. Last comes a boss from the
+/// left, fought with the game screen's arrow panel.
 /// </summary>
 public static class TutorialScene
 {
@@ -79,15 +80,17 @@ public static class TutorialScene
     }
 
     /// <summary>
-    /// The boss entry of the tutorial, last in the list. It needs the boss fight, which is not part of the game
-    /// yet, so for now it adds nothing and the tutorial ends after its two enemies. Once the boss exists, add an
-    /// inactive boss here (a <c>BossInTutorial</c>, coming in from the right); the controller's
-    /// <c>maxIndex</c> follows the list.
+    /// The last enemy: the plain boss, off until the teleporter is gone. Three hand placements (right, left,
+    /// right) come before it, so it walks in from the left, the side the alternating hand would show next.
     /// </summary>
     private static void AddBoss(List<GameObject?> enemies, Transform player)
     {
-        _ = enemies;
-        _ = player;
+        GameObject template = BossTemplates.CreateGeneric<BossInTutorial>();
+        template.Name = "TutorialBoss";
+        // The copy comes in inactive, so it wakes, and names itself the boss the arrows address, only when its turn comes.
+        template.SetActive(false);
+        var at = new Vector3(player.Position.X - GameScene.SPAWN_DISTANCE, GameScene.GROUND_Y, 0f);
+        enemies.Add(GameObject.Instantiate(template, at, Angles.Euler(0f, 180f, 0f)));
     }
 
     /// <summary>The first enemy: on when the scene starts, walking in from the right.</summary>
