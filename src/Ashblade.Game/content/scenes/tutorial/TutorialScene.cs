@@ -46,6 +46,16 @@ public static class TutorialScene
     /// <summary>Above the other canvas, so the instruction and the finish picture cover the game's controls.</summary>
     public const int CANVAS_ORDER = 10;
 
+    /// <summary>
+    /// The instruction runs along the bottom, between the item buttons, clear of the boss's arrow panel above the
+    /// fighters' heads.
+    /// </summary>
+    public static readonly Vector2 TextPoint = new(0f, 70f);
+
+    public static readonly Vector2 TextSize = new(780f, 80f);
+
+    public const float TEXT_SIZE = 44f;
+
     /// <summary>The hand stands in the middle of each half, a little below the middle of the screen.</summary>
     public static readonly Vector2 RightHandPoint = new(320f, -60f);
 
@@ -61,8 +71,8 @@ public static class TutorialScene
         var canvasObject = new GameObject("TutorialCanvas");
         canvasObject.AddComponent<UiCanvas>().SortingOrder = CANVAS_ORDER;
         Transform canvas = canvasObject.Transform;
-        GameObject textObject = Node(canvas, TUTORIAL_TEXT, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(1100f, 90f));
-        UiText text = Text(textObject, string.Empty, 52f);
+        GameObject textObject = Node(canvas, TUTORIAL_TEXT, UiAnchor.Bottom, TextPoint, TextSize);
+        UiText text = Text(textObject, string.Empty, TEXT_SIZE);
         GameObject hand = TouchHand(canvas);
         GameObject picture = FinishPicture(canvas);
 
