@@ -43,6 +43,7 @@ public sealed class TutorialBossTests
     public void The_arrows_end_the_boss_and_the_tutorial_either_way_and_leave_boss_mode(bool correct, string text)
     {
         TutorialDriver t = TutorialDriver.Load();
+        using var capture = new LogCapture();
         t.PlayTheEnemies();
         BossInTutorial boss = t.WaitForArrows();
         TutorialControler controller = TutorialDriver.Controller;
@@ -70,6 +71,8 @@ public sealed class TutorialBossTests
         Assert.False(AttackScript.Instance!.isFightingWithBoss);
         Assert.True(AttackScript.Instance.canAttack);
         Assert.Null(Spawner.instance);
+        // Every event of the boss's animations found its receiver.
+        Assert.DoesNotContain(capture.Entries, e => e.Level != LogLevel.Info);
     }
 
     [Fact]
