@@ -1,5 +1,6 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Tests.Bosses;
 using Ashblade.Game.Tests.Play;
 using Ashblade.Game.Tests.Scenes;
 
@@ -33,9 +34,14 @@ internal sealed class TutorialDriver
 
     public static string Text => Controller.tutorialText!.Text;
 
-    public static TutorialDriver Load(int seed = 0)
+    /// <summary>Time for the boss to come on and walk in from beyond the view's edge, with room to spare.</summary>
+    public const int BOSS_WALK_IN_FRAMES = BossSceneDriver.ARRIVAL_FRAMES;
+
+    /// <summary>The tutorial scene; <paramref name="settings"/> (the defaults when null) say how its ads load.</summary>
+    public static TutorialDriver Load(int seed = 0, ServiceSettings? settings = null)
     {
         World world = GameFixture.NewWorld(seed);
+        ServiceSettings.Current = settings ?? ServiceSettings.Defaults;
         world.LoadSceneNow(GameScenes.TUTORIAL);
         return new TutorialDriver(new GameSceneDriver(world));
     }
@@ -52,4 +58,59 @@ internal sealed class TutorialDriver
     public static System.Numerics.Vector2 HandPoint => Hand.GetComponent<UiRect>()!.AnchoredPosition;
 
     public static bool HandOnRight => HandPoint == TutorialScene.RightHandPoint;
+
+    public static BossInTutorial Boss => Controller.enemies[^1]!.GetComponent<BossInTutorial>()!;
+
+    public static MoveListController Arrows => BossSceneDriver.Panel;
+
+    /// <summary>Answers each enemy's stop with a tap on the side the hand shows, until the boss is on.</summary>
+    public void PlayTheEnemies()
+    {
+        while (Controller.index < Controller.maxIndex - 1)
+        {
+            Assert.True(RunUntil(static () => (Frozen && Controller.canClick) || Controller.index >= Controller.maxIndex - 1), "no enemy stopped in front of the player");
+            if (Controller.canClick)
+            {
+                Tap(HandOnRight ? RIGHT_X : LEFT_X);
+            }
+        }
+    }
+
+    /// <summary>Runs until the boss has stopped at the player and shows its arrows.</summary>
+    public BossInTutorial WaitForArrows()
+    {
+        Assert.True(RunUntil(static () => Boss.hasStop && Arrows.GameObject.ActiveInHierarchy, BOSS_WALK_IN_FRAMES), "the boss never stopped at the player");
+        return Boss;
+    }
+
+    /// <summary>Taps the shown arrows in order, or fails the sequence with one tap on the wrong side of the first.</summary>
+    public void TapArrows(bool correct)
+    {
+        MoveListController arrows = Arrows;
+        if (!correct)
+        {
+            TapSide(BossSceneDriver.Opposite(arrows.DirectionAt(0)));
+            return;
+        }
+        for (int i = 0; i < arrows.Length; i++)
+        {
+            TapSide(arrows.DirectionAt(i));
+        }
+    }
+
+    /// <summary>Plays the whole tutorial, beating the boss or failing it; returns once the boss is removed.</summary>
+    public static TutorialDriver PlayToTheEnd(bool beatTheBoss = true, ServiceSettings? settings = null)
+    {
+        TutorialDriver t = Load(settings: settings);
+        t.PlayTheEnemies();
+        t.WaitForArrows();
+        t.TapArrows(beatTheBoss);
+        return t;
+    }
+
+    private void TapSide(string side)
+    {
+        Tap(side == PlayerTags.RIGHT ? RIGHT_X : LEFT_X);
+        Run(1);
+    }
 }

@@ -71,26 +71,16 @@ public sealed class TutorialPlayTests
         Assert.Equal(0, teleporter.health);
     }
 
-    private static TutorialDriver PlayToTheEnd()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_finish_picture_comes_a_moment_and_a_half_after_the_boss_is_removed_and_freezes_the_game(bool beatTheBoss)
     {
-        TutorialDriver t = TutorialDriver.Load();
-        float[] taps = [TutorialDriver.RIGHT_X, TutorialDriver.LEFT_X, TutorialDriver.RIGHT_X];
-        foreach (float x in taps)
-        {
-            Assert.True(t.RunUntil(() => TutorialDriver.Frozen && TutorialDriver.Controller.canClick));
-            t.Tap(x);
-        }
-        return t;
-    }
-
-    [Fact]
-    public void The_finish_picture_comes_a_moment_and_a_half_after_the_last_enemy_is_removed_and_freezes_the_game()
-    {
-        TutorialDriver t = PlayToTheEnd();
+        TutorialDriver t = TutorialDriver.PlayToTheEnd(beatTheBoss);
         TutorialControler controller = TutorialDriver.Controller;
+        GameObject picture = controller.tutorialPicture!;
         Assert.True(t.RunUntil(() => controller.index >= controller.maxIndex, 300));
         float removedAt = Time.GameTime;
-        GameObject picture = controller.tutorialPicture!;
         Assert.False(picture.ActiveSelf);
 
         Assert.True(t.RunUntil(() => picture.ActiveSelf, 300));
@@ -103,13 +93,18 @@ public sealed class TutorialPlayTests
     }
 
     [Theory]
-    [InlineData(TutorialScene.READY_BUTTON, 0, TypeActionWhenCloseFullAds.QUIT)]
-    [InlineData(TutorialScene.PLAY_AGAIN_BUTTON, GameScenes.TUTORIAL, TypeActionWhenCloseFullAds.REPLAY)]
-    public void The_finish_buttons_go_to_the_menu_or_start_the_tutorial_again(string button, int expectedScene, TypeActionWhenCloseFullAds closeAction)
+    [InlineData(TutorialScene.READY_BUTTON, 0, TypeActionWhenCloseFullAds.QUIT, true)]
+    [InlineData(TutorialScene.READY_BUTTON, 0, TypeActionWhenCloseFullAds.QUIT, false)]
+    [InlineData(TutorialScene.PLAY_AGAIN_BUTTON, GameScenes.TUTORIAL, TypeActionWhenCloseFullAds.REPLAY, true)]
+    [InlineData(TutorialScene.PLAY_AGAIN_BUTTON, GameScenes.TUTORIAL, TypeActionWhenCloseFullAds.REPLAY, false)]
+    public void The_finish_buttons_go_to_the_menu_or_start_the_tutorial_again_and_once_more_when_a_shown_ad_closes(
+        string button, int expectedScene, TypeActionWhenCloseFullAds closeAction, bool adLoads)
     {
-        TutorialDriver t = PlayToTheEnd();
+        ServiceSettings settings = ServiceSettings.Defaults with { AdLoad = adLoads ? AdLoadBehaviour.Succeed : AdLoadBehaviour.Fail };
+        TutorialDriver t = TutorialDriver.PlayToTheEnd(settings: settings);
         TutorialControler finished = TutorialDriver.Controller;
         Assert.True(t.RunUntil(() => finished.tutorialPicture!.ActiveSelf, 600));
+        Assert.Equal(adLoads, AdmobManager.Instance!.interstitial!.IsLoaded);
 
         t.Game.Click(button);
         t.Run(2);
@@ -118,10 +113,36 @@ public sealed class TutorialPlayTests
         Assert.Equal(closeAction, AdmobManager.Instance!.currentTypeActionWhenCloseFullAds);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(finished.IsDestroyed);
+        InterstitialView ad = HouseAdService.Instance!.Interstitial!;
+        Assert.Equal(adLoads, ad.IsOpen);
         if (expectedScene == GameScenes.TUTORIAL)
         {
             Assert.Equal(0, TutorialDriver.Controller.index);
             Assert.False(TutorialDriver.Controller.tutorialPicture!.ActiveSelf);
+        }
+        if (!adLoads)
+        {
+            return;
+        }
+
+        // Closing the ad loads the scene once more.
+        TutorialControler? loaded = TutorialControler.instance;
+        MenuController? menu = MenuController.instance;
+        t.Run((int)MathF.Ceiling(InterstitialView.CLOSE_DELAY_SECONDS * 60f) + 1);
+        t.Game.Click(InterstitialView.CLOSE_BUTTON);
+        t.Run(2);
+
+        Assert.False(ad.IsOpen);
+        Assert.Equal(expectedScene, SceneManager.ActiveScene.BuildIndex);
+        if (expectedScene == GameScenes.TUTORIAL)
+        {
+            Assert.True(loaded!.IsDestroyed);
+            Assert.NotSame(loaded, TutorialControler.instance);
+        }
+        else
+        {
+            Assert.True(menu!.IsDestroyed);
+            Assert.NotSame(menu, MenuController.instance);
         }
     }
 

@@ -97,9 +97,13 @@ public static class BossTemplates
             b.leftOrvik = Half<OrvikLeft>("OrvikLeft", static left => left.gate = GateTemplate());
             b.rightOrvik = Half<OrvikRight>("OrvikRight", null);
         }),
-        GENERIC => Make<Boss>(BossLooks.Generic, BossKind.Generic, GENERIC_DISSAPPEAR_DELAY, BladePoint, BLADE_TILT, static _ => Flyer("BossBlade", BossProp.Blade, BLADE_SPEED), null),
+        GENERIC => CreateGeneric<Boss>(),
         _ => null,
     };
+
+    /// <summary>The plain boss, with its thrown blade, carried by the boss class <typeparamref name="T"/>.</summary>
+    public static GameObject CreateGeneric<T>() where T : Boss, new() =>
+        Make<T>(BossLooks.Generic, BossKind.Generic, GENERIC_DISSAPPEAR_DELAY, BladePoint, BLADE_TILT, static _ => Flyer("BossBlade", BossProp.Blade, BLADE_SPEED), null);
 
     private static GameObject Make<T>(string look, BossKind kind, float delay, Vector3 skillPoint, float skillTilt, Func<T, GameObject?> skillObject, Action<T>? tune) where T : Boss, new()
     {

@@ -10,8 +10,9 @@ namespace Ashblade.Game.Content.Scenes;
 
 /// <summary>
 /// The tutorial: the game scene of the default character with the tutorial in place of the spawner. A soldier
-/// comes from the right, then a teleporter from the left that reappears on the right after its first blow,
-/// then the boss; each waits in front of the frozen player for the tap the pointing hand asks for.
+/// comes from the right, then a teleporter from the left that reappears on the right after its first blow;
+/// each waits in front of the frozen player for the tap the pointing hand asks for. Last comes a boss from the
+/// left, fought with the game screen's arrow panel.
 /// </summary>
 public static class TutorialScene
 {
@@ -45,6 +46,16 @@ public static class TutorialScene
     /// <summary>Above the other canvas, so the instruction and the finish picture cover the game's controls.</summary>
     public const int CANVAS_ORDER = 10;
 
+    /// <summary>
+    /// The instruction runs along the bottom, between the item buttons, clear of the boss's arrow panel above the
+    /// fighters' heads.
+    /// </summary>
+    public static readonly Vector2 TextPoint = new(0f, 70f);
+
+    public static readonly Vector2 TextSize = new(780f, 80f);
+
+    public const float TEXT_SIZE = 44f;
+
     /// <summary>The hand stands in the middle of each half, a little below the middle of the screen.</summary>
     public static readonly Vector2 RightHandPoint = new(320f, -60f);
 
@@ -60,8 +71,8 @@ public static class TutorialScene
         var canvasObject = new GameObject("TutorialCanvas");
         canvasObject.AddComponent<UiCanvas>().SortingOrder = CANVAS_ORDER;
         Transform canvas = canvasObject.Transform;
-        GameObject textObject = Node(canvas, TUTORIAL_TEXT, UiAnchor.Center, new Vector2(0f, 170f), new Vector2(1100f, 90f));
-        UiText text = Text(textObject, string.Empty, 52f);
+        GameObject textObject = Node(canvas, TUTORIAL_TEXT, UiAnchor.Bottom, TextPoint, TextSize);
+        UiText text = Text(textObject, string.Empty, TEXT_SIZE);
         GameObject hand = TouchHand(canvas);
         GameObject picture = FinishPicture(canvas);
 
@@ -79,15 +90,17 @@ public static class TutorialScene
     }
 
     /// <summary>
-    /// The boss entry of the tutorial, last in the list. It needs the boss fight, which is not part of the game
-    /// yet, so for now it adds nothing and the tutorial ends after its two enemies. Once the boss exists, add an
-    /// inactive boss here (a <c>BossInTutorial</c>, coming in from the right); the controller's
-    /// <c>maxIndex</c> follows the list.
+    /// The last enemy: the plain boss, off until the teleporter is gone. Three hand placements (right, left,
+    /// right) come before it, so it walks in from the left, the side the alternating hand would show next.
     /// </summary>
     private static void AddBoss(List<GameObject?> enemies, Transform player)
     {
-        _ = enemies;
-        _ = player;
+        GameObject template = BossTemplates.CreateGeneric<BossInTutorial>();
+        template.Name = "TutorialBoss";
+        // The copy comes in inactive, so it wakes, and names itself the boss the arrows address, only when its turn comes.
+        template.SetActive(false);
+        var at = new Vector3(player.Position.X - GameScene.SPAWN_DISTANCE, GameScene.GROUND_Y, 0f);
+        enemies.Add(GameObject.Instantiate(template, at, Angles.Euler(0f, 180f, 0f)));
     }
 
     /// <summary>The first enemy: on when the scene starts, walking in from the right.</summary>
