@@ -1,5 +1,8 @@
 using Ashblade.Engine;
 
+// The benchmarks drive the same host parts (renderer, soak player) the exe runs.
+[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Ashblade.Bench")]
+
 namespace Ashblade.Desktop;
 
 /// <summary>The program: reads the command line, then runs the game in a window or headless.</summary>
