@@ -21,11 +21,13 @@ internal static partial class StartupBench
             "process start to exit, median of 3");
         yield return new BenchRow("start-up: headless, first frame drawn, to exit", Median(exe, false, "--headless", "--frames", "1", "--screenshot", "{dir}/first.png"), "ms",
             "with --screenshot: one frame drawn offscreen");
+        // A window draws its first frame after its second update (MonoGame updates once before the loop), so
+        // the window run takes two frames.
         var drawn = new List<double>();
         var exits = new List<double>();
         for (int i = 0; i < Runs; i++)
         {
-            (double wall, string output) = Spawn(exe, true, "--frames", "1");
+            (double wall, string output) = Spawn(exe, true, "--frames", "2");
             exits.Add(wall);
             Match m = FirstFrameLine().Match(output);
             if (m.Success)
@@ -36,7 +38,7 @@ internal static partial class StartupBench
         yield return drawn.Count == 0
             ? BenchRow.NotMeasurable("start-up: offscreen window, to first drawn frame", "ms", "the window run logged no drawn frame")
             : new BenchRow("start-up: offscreen window, to first drawn frame", BenchTable.Median(drawn), "ms", "as the game logs it, median of 3");
-        yield return new BenchRow("start-up: offscreen window, to exit", BenchTable.Median(exits), "ms");
+        yield return new BenchRow("start-up: offscreen window, to exit", BenchTable.Median(exits), "ms", "--frames 2");
     }
 
     private static double Median(string exe, bool window, params string[] args)

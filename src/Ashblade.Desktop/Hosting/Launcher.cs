@@ -28,6 +28,14 @@ public static class Launcher
         {
             return CommandLine.UsageExitCode;
         }
+        if (settings.SaveStressCount is int saves)
+        {
+            return SoakSaveStress.Run(settings, saves, output);
+        }
+        if (settings.SoakMinutes is not null)
+        {
+            settings = settings with { Headless = true };
+        }
         if (settings.Headless)
         {
             NativeEnvironment.PrepareHeadless();
@@ -42,6 +50,10 @@ public static class Launcher
         try
         {
             world.LoadSceneNow(scene);
+            if (settings.SoakMinutes is double minutes)
+            {
+                return SoakRun.Run(world, settings, minutes, output);
+            }
             return settings.Headless ? HeadlessRun.Run(world, settings, script) : WindowedRun.Run(world, settings, script);
         }
         catch (Exception e)

@@ -29,7 +29,10 @@ internal sealed class SoakPlayer
     private const int MaxReaction = 18;
 
     /// <summary>A player tires: the chance of reacting falls by this much per game minute of one play.</summary>
-    private const double TiringPerMinute = 0.3;
+    private const double TiringPerMinute = 0.35;
+
+    /// <summary>About every three seconds a dash toward an enemy that stays out of reach.</summary>
+    private const int ApproachEvery = 180;
 
     private readonly Random _random;
     private readonly bool _tapsOnly;
@@ -120,8 +123,17 @@ internal sealed class SoakPlayer
         {
             return;
         }
-        if (enemy is null || MathF.Abs(dx) >= TapRange || !(AttackScript.Instance?.canAttack ?? false))
+        if (enemy is null || !(AttackScript.Instance?.canAttack ?? false))
         {
+            return;
+        }
+        if (MathF.Abs(dx) >= TapRange)
+        {
+            // An enemy that keeps its distance: now and then a dash toward it, as a person would close in.
+            if (!_tapsOnly && _random.Next(ApproachEvery) == 0)
+            {
+                Press(dx > 0f ? RightTap : LeftTap);
+            }
             return;
         }
         double skill = _tapsOnly ? 1.0 : _skill - (TiringPerMinute * _playFrames / 3600.0);
@@ -138,23 +150,26 @@ internal sealed class SoakPlayer
         Press(dx > 0f ? RightTap : LeftTap);
     }
 
-    /// <summary>The rarer moves: a kunai at an enemy beyond reach, an item, a pause. True when one was made.</summary>
+    /// <summary>
+    /// The rarer moves, at about a person's pace: a kunai at an enemy beyond reach every ten seconds or so, an
+    /// item every half minute, a pause about once a minute. True when one was made.
+    /// </summary>
     private bool TryExtra(World world, AbstractEnemy? enemy, float dx)
     {
-        int roll = _random.Next(1000);
-        if (roll < 8 && enemy is not null && MathF.Abs(dx) >= TapRange)
+        int roll = _random.Next(3600);
+        if (roll < 6 && enemy is not null && MathF.Abs(dx) >= TapRange)
         {
             return Click(world, dx > 0f ? GameInterface.KUNAI_RIGHT_BUTTON : GameInterface.KUNAI_LEFT_BUTTON, Gap());
         }
-        if (roll < 10)
+        if (roll is >= 6 and < 8)
         {
             return Click(world, GameInterface.HEALTH_ITEM_BUTTON, Gap());
         }
-        if (roll < 12)
+        if (roll is >= 8 and < 10)
         {
             return Click(world, GameInterface.MANA_ITEM_BUTTON, Gap());
         }
-        if (roll < 13)
+        if (roll == 10)
         {
             // A pause of one to three seconds, then the resume button.
             return Click(world, GameInterface.PAUSE_BUTTON, 60 + _random.Next(120));
@@ -172,7 +187,7 @@ internal sealed class SoakPlayer
             }
             return;
         }
-        bool asked = _random.Next(4) switch
+        bool asked = _random.Next(5) switch
         {
             0 => Click(world, GameInterface.REPLAY_BUTTON, 60),
             1 => Click(world, GameInterface.GAME_OVER_QUIT_BUTTON, 60),
