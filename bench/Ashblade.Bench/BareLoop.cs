@@ -68,11 +68,12 @@ internal readonly record struct Quad(float X, float Y, float Width, float Height
 
 /// <summary>
 /// What the frame renderer will draw this frame, as plain quads: each world sprite at its place and size, each
-/// live particle, each UI image at its box and each character of UI text at the text's size.
+/// live particle at its size, each UI image at its box and each character of UI text at the text's size.
 /// </summary>
 internal sealed class QuadList
 {
-    private const float ParticlePixels = 24f;
+    /// <summary>The soft dot particles are drawn from, in texels.</summary>
+    private const int ParticleSource = 32;
 
     private readonly List<Quad> _quads = [];
     private readonly List<Renderer> _renderers = [];
@@ -105,8 +106,13 @@ internal sealed class QuadList
                 ReadOnlySpan<Particle> live = particles.Particles;
                 for (int i = 0; i < live.Length; i++)
                 {
+                    float size = particles.SizeAt(live[i]) * view.PixelsPerUnit;
+                    if (size <= 0f)
+                    {
+                        continue;
+                    }
                     System.Numerics.Vector2 at = view.ToDesign(live[i].Position);
-                    _quads.Add(new Quad(at.X, at.Y, ParticlePixels, ParticlePixels, 32, 32));
+                    _quads.Add(new Quad(at.X - (size * 0.5f), at.Y - (size * 0.5f), size, size, ParticleSource, ParticleSource));
                 }
             }
         }

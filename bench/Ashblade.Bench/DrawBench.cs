@@ -17,7 +17,7 @@ namespace Ashblade.Bench;
 /// </summary>
 internal static class DrawBench
 {
-    private const int Frames = 300;
+    private const int Frames = 600;
 
     public static IEnumerable<BenchRow> Run()
     {
@@ -31,7 +31,9 @@ internal static class DrawBench
         using (device)
         {
             (double scene, double bare, int quads, string renderer) = Measure(device.GraphicsDevice);
-            yield return new BenchRow("draw: busy wave, game renderer", scene, "ms/frame", $"{quads} quads; {renderer}");
+            (int sprites, int changes) = TextureChanges(World.Current!);
+            yield return new BenchRow("draw: busy wave, game renderer", scene, "ms/frame",
+                $"{quads} quads; {changes} texture changes in {sprites} world sprites; {renderer}");
             yield return new BenchRow("draw: bare loop, same quads, one atlas", bare, "ms/frame");
             yield return new BenchRow("draw: game renderer / bare loop", scene / bare, "x", "", GoalKind.AtMost, 1.2);
         }
@@ -63,6 +65,29 @@ internal static class DrawBench
             bareTimes.Add(Timed(bare.Target, () => bare.Draw(quads)));
         }
         return (BenchTable.Median(sceneTimes), BenchTable.Median(bareTimes), quadCount, device.Adapter.Description);
+    }
+
+    /// <summary>How often the world pass changes texture: each change ends a batch.</summary>
+    private static (int Sprites, int Changes) TextureChanges(World world)
+    {
+        var list = new List<Renderer>();
+        world.Rendering.CollectDrawList(list);
+        int sprites = 0;
+        int changes = 0;
+        Image? last = null;
+        foreach (Renderer r in list)
+        {
+            if (r is SpriteRenderer { Sprite: { IsPrepared: true } sprite })
+            {
+                sprites++;
+                if (sprite.Texture != last)
+                {
+                    changes++;
+                    last = sprite.Texture;
+                }
+            }
+        }
+        return (sprites, changes);
     }
 
     private static double Timed(RenderTarget2D target, Action draw)

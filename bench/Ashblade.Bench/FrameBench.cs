@@ -143,6 +143,10 @@ internal static class FrameBench
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
         Play(world, player, WarmUpFrames);
+        // The window starts on a clean heap: the art generated and dropped by earlier rows is not the play's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         int gen2 = GC.CollectionCount(2);
         int gen0 = GC.CollectionCount(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
