@@ -35,7 +35,7 @@ internal static class SceneSwitchBench
         }
         return
         [
-            new BenchRow("scene switch: menu to game, first", firstToGame, "ms", "includes the character's first art"),
+            new BenchRow("scene switch: menu to game, first", firstToGame, "ms", "first in this process; the art rows above already made the art"),
             new BenchRow("scene switch: menu to game", BenchTable.Median(toGame), "ms", "median"),
             new BenchRow("scene switch: game scene reload", BenchTable.Median(reload), "ms", "median"),
         ];
