@@ -20,6 +20,7 @@ public static class CommandLine
           --report PATH      write a JSON summary at exit
           --data-dir DIR     folder for preferences and the log
           --level N          start the wave spawner at level N
+          --soak MINUTES     play headless for MINUTES of game time with a seeded player, checking the game every frame
           --help             show this text
         """;
 
@@ -60,7 +61,10 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level";
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or SaveStressOption;
+
+    /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
+    internal const string SaveStressOption = "--save-stress";
 
     private static bool TryApply(ref LaunchSettings settings, string option, string value, out string? error)
     {
@@ -98,6 +102,22 @@ public static class CommandLine
                     return false;
                 }
                 settings = settings with { Level = level };
+                return true;
+            case "--soak":
+                if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double minutes) || !(minutes > 0) || minutes > 100_000)
+                {
+                    error = $"--soak needs a number of game minutes above 0, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { SoakMinutes = minutes };
+                return true;
+            case SaveStressOption:
+                if (!TryInt(value, 1, out int saves))
+                {
+                    error = $"{SaveStressOption} needs a whole number of 1 or more, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { SaveStressCount = saves };
                 return true;
             case "--input":
                 settings = settings with { InputPath = value };

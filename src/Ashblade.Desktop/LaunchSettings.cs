@@ -28,6 +28,12 @@ public sealed record LaunchSettings
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Game minutes of a soak run (headless, seeded player, invariants checked every frame); null for none.</summary>
+    public double? SoakMinutes { get; init; }
+
+    /// <summary>Saves of the preferences in a row, for crash tests; null for a normal run.</summary>
+    public int? SaveStressCount { get; init; }
+
     /// <summary>Headless runs replay exactly by default; windowed runs differ each time.</summary>
     public int EffectiveSeed => Seed ?? (Headless ? 0 : ClockSeed());
 

@@ -1,5 +1,8 @@
 using Ashblade.Engine;
 
+// The benchmarks drive the same host parts (renderer, soak player) the exe runs.
+[assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Ashblade.Bench")]
+
 namespace Ashblade.Desktop;
 
 /// <summary>The program: reads the command line, then runs the game in a window or headless.</summary>
@@ -25,6 +28,14 @@ public static class Launcher
         {
             return CommandLine.UsageExitCode;
         }
+        if (settings.SaveStressCount is int saves)
+        {
+            return SoakSaveStress.Run(settings, saves, output);
+        }
+        if (settings.SoakMinutes is not null)
+        {
+            settings = settings with { Headless = true };
+        }
         if (settings.Headless)
         {
             NativeEnvironment.PrepareHeadless();
@@ -39,6 +50,10 @@ public static class Launcher
         try
         {
             world.LoadSceneNow(scene);
+            if (settings.SoakMinutes is double minutes)
+            {
+                return SoakRun.Run(world, settings, minutes, output);
+            }
             return settings.Headless ? HeadlessRun.Run(world, settings, script) : WindowedRun.Run(world, settings, script);
         }
         catch (Exception e)

@@ -12,6 +12,8 @@ public sealed class AnimationClip
 {
     private readonly List<AnimationTrack> _tracks = [];
     private readonly List<AnimationEvent> _events = [];
+    private AnimationTrack[]? _trackArray;
+    private AnimationEvent[]? _eventArray;
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -77,6 +79,11 @@ public sealed class AnimationClip
     public AnimationClip Event(float time, string functionName, string argument) => AddEvent(time, functionName, AnimationEventArgument.String, 0, 0f, argument);
 
     internal void Lock() => IsLocked = true;
+
+    /// <summary>The tracks as an array; a locked clip never changes, so every binding of it shares one.</summary>
+    internal AnimationTrack[] TrackArray => IsLocked ? _trackArray ??= [.. _tracks] : [.. _tracks];
+
+    internal AnimationEvent[] EventArray => IsLocked ? _eventArray ??= [.. _events] : [.. _events];
 
     private AnimationClip AddTrack<T>(string path, (float, T)[]? keys, Func<string, (float, T)[], AnimationTrack> make)
     {

@@ -46,9 +46,12 @@ public sealed partial class Animator
         controller.Lock();
         IReadOnlyList<AnimatorState> states = controller.States;
         var bindings = new ClipBinding[states.Count];
-        var byClip = new Dictionary<AnimationClip, ClipBinding>(ReferenceEqualityComparer.Instance);
-        var scratch = new List<EventReceiver>();
-        var problems = new List<string>();
+        // Every spawned enemy binds as it wakes: the working collections are kept for the next one.
+        Dictionary<AnimationClip, ClipBinding> byClip = s_byClip ??= new(ReferenceEqualityComparer.Instance);
+        List<EventReceiver> scratch = s_scratch ??= [];
+        List<string> problems = s_problems ??= [];
+        byClip.Clear();
+        problems.Clear();
         for (int i = 0; i < states.Count; i++)
         {
             AnimationClip clip = states[i].Clip;
@@ -59,7 +62,10 @@ public sealed partial class Animator
             }
             bindings[i] = binding;
         }
-        foreach (string problem in problems)
+        // Reported from a copy: a log listener must not find the shared list half-used.
+        string[] found = problems.Count == 0 ? [] : [.. problems];
+        problems.Clear();
+        foreach (string problem in found)
         {
             Report(problem);
         }
@@ -67,7 +73,19 @@ public sealed partial class Animator
         {
             Report($"animator controller \"{controller.Name}\" on \"{GameObject.Name}\" has no states");
         }
+        byClip.Clear();
+        problems.Clear();
         _bindings = bindings;
         _values ??= controller.NewValues();
     }
+
+    // Per thread: content tests bind animators of templates on worker threads too.
+    [ThreadStatic]
+    private static Dictionary<AnimationClip, ClipBinding>? s_byClip;
+
+    [ThreadStatic]
+    private static List<EventReceiver>? s_scratch;
+
+    [ThreadStatic]
+    private static List<string>? s_problems;
 }

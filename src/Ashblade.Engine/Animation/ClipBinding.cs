@@ -9,8 +9,8 @@ internal sealed class ClipBinding
     private ClipBinding(AnimationClip clip, object?[] targets, EventReceiver[][] receivers)
     {
         Clip = clip;
-        Tracks = [.. clip.Tracks];
-        Events = [.. clip.Events];
+        Tracks = clip.TrackArray;
+        Events = clip.EventArray;
         Targets = targets;
         Receivers = receivers;
     }
@@ -54,7 +54,7 @@ internal sealed class ClipBinding
                     scratch.Add(r);
                 }
             }
-            receivers[i] = [.. scratch];
+            receivers[i] = scratch.Count == 0 ? [] : [.. scratch];
             if (scratch.Count == 0)
             {
                 unboundEvents?.Add(DescribeUnboundEvent(clip, e, owner));

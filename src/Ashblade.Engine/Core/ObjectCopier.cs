@@ -24,8 +24,25 @@ internal static class ObjectCopier
 
     public static GameObject Copy(GameObject source, World world)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
+        // The look-up of copies and the list of copied pairs are kept for the next copy: an enemy's copy has
+        // a hundred entries, and building them afresh was a third of what a spawn allocated. A copy made from a
+        // copy callback (nested) takes its own scratch.
+        Stack<Scratch> pool = s_scratchPool ??= new Stack<Scratch>();
+        Scratch scratch = pool.Count > 0 ? pool.Pop() : new Scratch();
+        try
+        {
+            return Copy(source, world, scratch.Map, scratch.Pairs);
+        }
+        finally
+        {
+            scratch.Map.Clear();
+            scratch.Pairs.Clear();
+            pool.Push(scratch);
+        }
+    }
+
+    private static GameObject Copy(GameObject source, World world, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs)
+    {
         GameObject root = CopyTree(source, world, map, pairs);
         foreach ((Component src, Component copy) in pairs)
         {
@@ -44,6 +61,16 @@ internal static class ObjectCopier
         }
         return root;
     }
+
+    private sealed class Scratch
+    {
+        public readonly Dictionary<object, object> Map = new(ReferenceEqualityComparer.Instance);
+        public readonly List<(Component Source, Component Copy)> Pairs = [];
+    }
+
+    // Per thread, as copies of templates may be made off the main thread in tests.
+    [ThreadStatic]
+    private static Stack<Scratch>? s_scratchPool;
 
     private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
@@ -97,6 +124,11 @@ internal static class ObjectCopier
             case FieldKind.Array:
                 {
                     var array = (Array)((Array)value).Clone();
+                    if (array.GetType().GetElementType()!.IsValueType)
+                    {
+                        // Nothing to remap in plain values, and reading them one by one would box each.
+                        return array;
+                    }
                     for (int i = 0; i < array.Length; i++)
                     {
                         object? item = array.GetValue(i);
@@ -109,7 +141,13 @@ internal static class ObjectCopier
                 }
             case FieldKind.List:
                 {
-                    var list = (IList)Activator.CreateInstance(value.GetType())!;
+                    Type listType = value.GetType();
+                    if (listType.GetGenericArguments()[0].IsValueType)
+                    {
+                        // The typed copy constructor copies plain values without boxing each.
+                        return Activator.CreateInstance(listType, value)!;
+                    }
+                    var list = (IList)Activator.CreateInstance(listType)!;
                     foreach (object? item in (IList)value)
                     {
                         list.Add(item is null || item.GetType().IsValueType ? item : TranslateItem(item, map));

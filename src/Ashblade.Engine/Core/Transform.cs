@@ -23,6 +23,15 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // World placement is read far more often than it changes (culling, drawing, rays all read it, each read
+    // walking the whole parent chain). It is cached per transform and trusted while no transform anywhere has
+    // changed since: any change bumps one counter, so no cache can outlive a change of an ancestor.
+    private static long s_changes;
+    private long _cachedAt = -1;
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private Vector3 _worldScale;
+
     public Transform? Parent => _parent;
 
     public int ChildCount => _children.Count;
@@ -35,13 +44,21 @@ public sealed class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            s_changes++;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            s_changes++;
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -51,6 +68,7 @@ public sealed class Transform : Component
         {
             _localEuler = Angles.Normalize(value);
             _localRotation = Angles.ToQuaternion(_localEuler);
+            s_changes++;
         }
     }
 
@@ -61,18 +79,19 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _localEuler = Angles.FromQuaternion(_localRotation);
+            s_changes++;
         }
     }
 
     public Vector3 Position
     {
-        get => _parent is null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+        get => _parent is null ? _localPosition : Placement().Position;
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        get => _parent is null ? _localRotation : Placement().Rotation;
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
@@ -93,7 +112,30 @@ public sealed class Transform : Component
     }
 
     /// <summary>Scale in world space, ignoring any skew that rotated parents would add.</summary>
-    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector3 LossyScale => _parent is null ? _localScale : Placement().Scale;
+
+    /// <summary>World position, rotation and scale, from the cache or worked out once from the parent's.</summary>
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Placement()
+    {
+        if (_cachedAt != s_changes)
+        {
+            if (_parent is null)
+            {
+                _worldPosition = _localPosition;
+                _worldRotation = _localRotation;
+                _worldScale = _localScale;
+            }
+            else
+            {
+                (Vector3 position, Quaternion rotation, Vector3 scale) = _parent.Placement();
+                _worldPosition = position + Vector3.Transform(_localPosition * scale, rotation);
+                _worldRotation = Quaternion.Normalize(rotation * _localRotation);
+                _worldScale = scale * _localScale;
+            }
+            _cachedAt = s_changes;
+        }
+        return (_worldPosition, _worldRotation, _worldScale);
+    }
 
     /// <summary>The object's own x axis in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
@@ -166,12 +208,13 @@ public sealed class Transform : Component
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        s_changes++;
         if (worldPositionStays)
         {
             Position = worldPosition;
             Rotation = worldRotation;
             Vector3 parentScale = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
+            LocalScale = new Vector3(SafeDivide(worldScale.X, parentScale.X), SafeDivide(worldScale.Y, parentScale.Y), SafeDivide(worldScale.Z, parentScale.Z));
         }
         GameObject.RefreshLive();
     }
@@ -244,6 +287,7 @@ public sealed class Transform : Component
     {
         _parent?._children.Remove(this);
         _parent = null;
+        s_changes++;
     }
 
     internal void CopyLocalFrom(Transform source)
@@ -252,12 +296,14 @@ public sealed class Transform : Component
         _localEuler = source._localEuler;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        s_changes++;
     }
 
     internal void AddChildForCopy(Transform child)
     {
         child._parent = this;
         _children.Add(child);
+        s_changes++;
     }
 
     private static float SafeDivide(float a, float b) => b == 0f ? 0f : a / b;

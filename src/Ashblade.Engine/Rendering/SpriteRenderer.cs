@@ -27,19 +27,18 @@ public sealed class SpriteRenderer : Renderer
             }
             Vector2 size = Sprite.Size;
             Vector2 pivot = Sprite.Pivot;
-            var min = new Vector2(-pivot.X * size.X, -pivot.Y * size.Y);
-            Vector2 max = min + size;
-            Span<Vector2> corners = [min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y)];
-            Vector2 lo = new(float.MaxValue);
-            Vector2 hi = new(float.MinValue);
-            foreach (Vector2 c in corners)
-            {
-                Vector3 w = Transform.TransformPoint(new Vector3(c, 0f));
-                var w2 = new Vector2(w.X, w.Y);
-                lo = Vector2.Min(lo, w2);
-                hi = Vector2.Max(hi, w2);
-            }
-            return Bounds.FromMinMax(lo, hi);
+            // The box of the placed rectangle from its centre and its two edge vectors: one walk up the parent
+            // chain and two rotations, where four transformed corners would take four of each.
+            Transform t = Transform;
+            Vector3 origin = t.Position;
+            Quaternion rotation = t.Rotation;
+            Vector3 scale = t.LossyScale;
+            Vector3 xEdge = Vector3.Transform(new Vector3(size.X * scale.X, 0f, 0f), rotation);
+            Vector3 yEdge = Vector3.Transform(new Vector3(0f, size.Y * scale.Y, 0f), rotation);
+            var x = new Vector2(xEdge.X, xEdge.Y);
+            var y = new Vector2(yEdge.X, yEdge.Y);
+            Vector2 center = new Vector2(origin.X, origin.Y) + (x * (0.5f - pivot.X)) + (y * (0.5f - pivot.Y));
+            return new Bounds(center, Vector2.Abs(x) + Vector2.Abs(y));
         }
     }
 }

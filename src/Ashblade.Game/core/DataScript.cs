@@ -102,11 +102,11 @@ public sealed class DataScript : Behaviour
 
     private static string UnlockKey(int id) => id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public int GetCoin() => Preferences.GetInt(KEY_COIN);
+    public int GetCoin() => StoredCount.Read(KEY_COIN);
 
     public void SetCoin(int coin)
     {
-        Preferences.SetInt(KEY_COIN, coin);
+        StoredCount.Write(KEY_COIN, coin);
         Preferences.Save();
         OnCoinChangeEvent?.Invoke();
     }
@@ -127,25 +127,25 @@ public sealed class DataScript : Behaviour
         }
     }
 
-    public int GetKunai() => Preferences.GetInt(Config.KEY_KUNAI);
+    public int GetKunai() => StoredCount.Read(Config.KEY_KUNAI);
 
     public void SaveKunai(int num)
     {
-        Preferences.SetInt(Config.KEY_KUNAI, num);
+        StoredCount.Write(Config.KEY_KUNAI, num);
         Preferences.Save();
     }
 
-    public int GetHealth() => Preferences.GetInt(Config.KEY_HEALTH);
+    public int GetHealth() => StoredCount.Read(Config.KEY_HEALTH);
 
     public void SaveHealth(int currentHealth)
     {
-        Preferences.SetInt(Config.KEY_HEALTH, currentHealth);
+        StoredCount.Write(Config.KEY_HEALTH, currentHealth);
         Preferences.Save();
     }
 
     public void BuyUpgradeHealth() => SaveHealth(GetHealth() + 1);
 
-    public int GetNumItemMana() => Preferences.GetInt(Config.KEY_MANA);
+    public int GetNumItemMana() => StoredCount.Read(Config.KEY_MANA);
 
     public int GetMaxHealth() => Preferences.GetInt(Config.KEY_MAX_HEALTH);
 

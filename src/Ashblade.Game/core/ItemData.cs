@@ -22,7 +22,7 @@ public sealed class ItemData : Behaviour
 
     public int NumKunai
     {
-        get => Preferences.GetInt(Config.KEY_KUNAI);
+        get => StoredCount.Read(Config.KEY_KUNAI);
         set
         {
             Store(Config.KEY_KUNAI, value);
@@ -32,7 +32,7 @@ public sealed class ItemData : Behaviour
 
     public int NumMana
     {
-        get => Preferences.GetInt(Config.KEY_MANA);
+        get => StoredCount.Read(Config.KEY_MANA);
         set
         {
             Store(Config.KEY_MANA, value);
@@ -42,7 +42,7 @@ public sealed class ItemData : Behaviour
 
     public int NumHealth
     {
-        get => Preferences.GetInt(Config.KEY_HEALTH);
+        get => StoredCount.Read(Config.KEY_HEALTH);
         set
         {
             Store(Config.KEY_HEALTH, value);
@@ -79,7 +79,7 @@ public sealed class ItemData : Behaviour
 
     private static void Store(string key, int value)
     {
-        Preferences.SetInt(key, value);
+        StoredCount.Write(key, value);
         Preferences.Save();
     }
 }

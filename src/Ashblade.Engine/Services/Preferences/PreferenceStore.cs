@@ -15,6 +15,7 @@ public sealed class PreferenceStore
     private const string MissingProblem = "is missing";
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _wrongKindReported = new(StringComparer.Ordinal);
 
     // Only a main file we read cleanly or wrote ourselves may become the backup; copying a
     // corrupt one over a good backup would throw away the last good values.
@@ -143,13 +144,28 @@ public sealed class PreferenceStore
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
-        if (key != null && _values.TryGetValue(key, out value) && value.Kind == kind)
+        if (key != null && _values.TryGetValue(key, out value))
         {
-            return true;
+            if (value.Kind == kind)
+            {
+                return true;
+            }
+            // A hand-edited or foreign file: said once per key, as counters are read every frame.
+            if (_wrongKindReported.Add(key))
+            {
+                Log.Warning($"preference \"{key}\" holds {Describe(value.Kind)} where {Describe(kind)} is read; using the default");
+            }
         }
         value = default;
         return false;
     }
+
+    private static string Describe(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => "a whole number",
+        PreferenceKind.Float => "a decimal number",
+        _ => "a text",
+    };
 
     private void Set(string key, PreferenceValue value)
     {

@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using System.Numerics;
+
+using Ashblade.Desktop;
+using Ashblade.Engine;
+using Ashblade.Game;
+using Ashblade.Game.Content.Scenes;
+
+namespace Ashblade.Bench;
+
+/// <summary>
+/// Engine frame cost in the headless host: an empty scene (the floor), the game scene standing idle, level 20's
+/// waves with a tapping player, and forty enemies at once; then ten minutes of play for garbage collections and
+/// simulation speed, and the frames from a tap to the dash.
+/// </summary>
+internal static class FrameBench
+{
+    public const int WarmUpFrames = 600;
+    public const int MeasuredFrames = 3600;
+
+    /// <summary>Ten minutes of play at 60 frames a second.</summary>
+    public const int TenMinutes = 36_000;
+
+    public const int BusyLevel = 20;
+    public const int StressEnemies = 40;
+
+    private const int PlayerSeed = 7;
+
+    public static IEnumerable<BenchRow> Run()
+    {
+        var rows = new List<BenchRow>();
+        WarmUpCode();
+        Frames(rows, "empty scene", EmptyScene(), zeroGoal: true);
+        Frames(rows, "game scene, idle", IdleGameScene(), zeroGoal: true);
+        Frames(rows, "busy wave (level 20)", BusyWave(), zeroGoal: false);
+        Frames(rows, "stress (40 enemies)", Stress(), zeroGoal: false);
+        rows.AddRange(TenMinutesOfPlay());
+        rows.Add(TapToDash());
+        return rows;
+    }
+
+    /// <summary>
+    /// Steady play, not first-run compilation, is what the frame rows measure: the runtime compiles hot code again,
+    /// optimised, only after it has run a while, so the busy wave runs a few seconds of wall time first.
+    /// </summary>
+    private static void WarmUpCode()
+    {
+        World world = BenchGame.Start(BusyLevel);
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < 4)
+        {
+            Play(world, player, 60);
+        }
+    }
+
+    private static void Frames(List<BenchRow> rows, string name, FrameSampler sampler, bool zeroGoal)
+    {
+        rows.Add(new BenchRow($"{name}: update mean", sampler.MeanMs * 1000, "us"));
+        rows.Add(new BenchRow($"{name}: update p99", sampler.PercentileMs(0.99) * 1000, "us"));
+        double perFrame = sampler.MeanBytes;
+        string note = $"{sampler.AllocatingFrames} of {sampler.Count} frames allocate";
+        rows.Add(zeroGoal
+            ? new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 0)
+            : new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 1024));
+        rows.Add(new BenchRow($"{name}: bytes/s of play", perFrame * 60, "B/s"));
+    }
+
+    private static FrameSampler EmptyScene()
+    {
+        World world = BenchGame.Start();
+        world.LoadSceneNow(BenchGame.EmptyScene);
+        BenchGame.Run(world, WarmUpFrames);
+        return Sample(world, null);
+    }
+
+    /// <summary>The game scene with its spawner off: the player, the screen and the stage, and nothing created.</summary>
+    private static FrameSampler IdleGameScene()
+    {
+        World world = BenchGame.Start();
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        BenchGame.Run(world, 1);
+        Spawner.instance!.Enabled = false;
+        BenchGame.Run(world, WarmUpFrames);
+        return Sample(world, null);
+    }
+
+    private static FrameSampler BusyWave()
+    {
+        World world = BenchGame.Start(BusyLevel);
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
+        Play(world, player, WarmUpFrames);
+        return Sample(world, player);
+    }
+
+    /// <summary>Forty enemies placed at once on both sides, walking in on a tapping player; no new spawns.</summary>
+    private static FrameSampler Stress()
+    {
+        World world = BenchGame.Start();
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        BenchGame.Run(world, 1);
+        Spawner spawner = Spawner.instance!;
+        spawner.Enabled = false;
+        var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
+        Play(world, player, 60);
+        for (int i = 0; i < StressEnemies; i++)
+        {
+            GameObject? template = spawner.enemies[i % 2 == 0 ? 0 : 1];
+            float side = i % 4 < 2 ? 1f : -1f;
+            float x = side * (4f + (i * 0.5f));
+            Quaternion heading = side > 0f ? Quaternion.Identity : Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
+            GameObject.Instantiate(template!, new Vector3(x, GameScene.GROUND_Y, 0f), heading);
+        }
+        return Sample(world, player, 600);
+    }
+
+    private static FrameSampler Sample(World world, SoakPlayer? player, int frames = MeasuredFrames)
+    {
+        var sampler = new FrameSampler(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            player?.BeforeFrame(world);
+            sampler.Step(world);
+        }
+        return sampler;
+    }
+
+    private static void Play(World world, SoakPlayer player, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            player.BeforeFrame(world);
+            world.Step(HeadlessHost.FrameTime);
+        }
+    }
+
+    /// <summary>Ten minutes of level 20 with the tapping player, as fast as the host goes.</summary>
+    private static IEnumerable<BenchRow> TenMinutesOfPlay()
+    {
+        World world = BenchGame.Start(BusyLevel);
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
+        Play(world, player, WarmUpFrames);
+        // The window starts on a clean heap: the art generated and dropped by earlier rows is not the play's.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        int gen2 = GC.CollectionCount(2);
+        int gen0 = GC.CollectionCount(0);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        Play(world, player, TenMinutes);
+        double seconds = watch.Elapsed.TotalSeconds;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        int kills = RunStats.Kills;
+        return
+        [
+            new BenchRow("10 min of play: gen-2 collections", GC.CollectionCount(2) - gen2, "count",
+                $"{GC.CollectionCount(0) - gen0} gen-0; {allocated / 1024.0 / 1024.0:0.0} MB allocated; {kills} kills, {player.SceneRequests} replays",
+                GoalKind.AtMost, 0),
+            new BenchRow("headless simulation speed (level 20)", TenMinutes / seconds, "frames/s", "scripted player included",
+                GoalKind.AtLeast, 20_000),
+        ];
+    }
+
+    /// <summary>Taps into the idle game scene, each once the last dash is over: frames until the player moves.</summary>
+    private static BenchRow TapToDash()
+    {
+        World world = BenchGame.Start();
+        world.LoadSceneNow(BenchGame.DefaultGameScene);
+        BenchGame.Run(world, 1);
+        Spawner.instance!.Enabled = false;
+        BenchGame.Run(world, 60);
+        int worst = 0;
+        const int Taps = 20;
+        const int Patience = 30;
+        for (int tap = 0; tap < Taps; tap++)
+        {
+            for (int settle = 0; settle < 120 && !(AttackScript.Instance?.canAttack ?? false); settle++)
+            {
+                world.Step(HeadlessHost.FrameTime);
+            }
+            Transform body = GameObject.FindWithTag(PlayerTags.PLAYER)!.Transform;
+            float before = body.Position.X;
+            Vector2 at = tap % 2 == 0 ? SoakPlayer.RightTap : SoakPlayer.LeftTap;
+            Input.QueuePointerDown(at);
+            int frames = 0;
+            while (frames < Patience)
+            {
+                world.Step(HeadlessHost.FrameTime);
+                if (frames == 0)
+                {
+                    Input.QueuePointerUp(at);
+                }
+                if (body.Position.X != before)
+                {
+                    break;
+                }
+                frames++;
+            }
+            worst = Math.Max(worst, frames);
+        }
+        return new BenchRow("input latency: tap to dash start (worst of 20)", worst, "frames", "0 = the tap's own frame", GoalKind.AtMost, 0);
+    }
+}
