@@ -18,6 +18,9 @@ internal sealed class SoakPlayer
     public const float TapRange = 2.8f;
 
     /// <summary>Taps land in the middle height of each half of the play field (design pixels, origin bottom-left).</summary>
+    /// <summary>About one boss arrow in six is answered wrong, so fights are both won and lost.</summary>
+    private const int WrongArrowEvery = 6;
+
     public static readonly Vector2 LeftTap = new(300f, 400f);
 
     public static readonly Vector2 RightTap = new(980f, 400f);
@@ -49,10 +52,18 @@ internal sealed class SoakPlayer
     /// A sure, quick hand that only taps toward enemies and replays after a game over: a steady busy wave for
     /// measuring rather than a person.
     /// </param>
+    /// <summary>One play in three starts on a boss level, so a soak meets boss fights every few minutes.</summary>
+    private const int BossPlayEvery = 3;
+
+    private static readonly int[] BossLevels = [16, 22, 28];
+
+    private readonly int? _launchLevel;
+
     public SoakPlayer(int seed, bool tapsOnly)
     {
         _random = new Random(seed);
         _tapsOnly = tapsOnly;
+        _launchLevel = LaunchOptions.StartLevel;
         NewPlay();
     }
 
@@ -62,6 +73,9 @@ internal sealed class SoakPlayer
     public int Taps { get; private set; }
 
     public int Clicks { get; private set; }
+
+    /// <summary>Boss arrows answered, right or wrong.</summary>
+    public int BossArrows { get; private set; }
 
     /// <summary>Scene loads the player asked for (replays, quits to the menu and character changes).</summary>
     public int SceneRequests { get; private set; }
@@ -109,13 +123,16 @@ internal sealed class SoakPlayer
 
     private void Play(World world)
     {
-        if (!_tapsOnly && BossPanelIsUp())
+        if (!_tapsOnly && ShownArrow() is string arrow)
         {
-            // The arrows of a boss fight: a guess each time, so some answers are right and some wrong.
-            Key arrow = _random.Next(2) == 0 ? Key.Left : Key.Right;
-            Input.QueueKeyDown(arrow);
-            Input.QueueKeyUp(arrow);
-            _wait = Gap();
+            // The arrows of a boss fight, read off the panel; now and then the wrong side, as a hurried player would.
+            bool right = arrow == PlayerTags.RIGHT;
+            if (_random.Next(WrongArrowEvery) == 0)
+            {
+                right = !right;
+            }
+            Press(right ? RightTap : LeftTap);
+            BossArrows++;
             return;
         }
         AbstractEnemy? enemy = NearestEnemy(out float dx);
@@ -209,6 +226,12 @@ internal sealed class SoakPlayer
 
     private bool RequestScene(int buildIndex)
     {
+        if (!_tapsOnly && _launchLevel is null)
+        {
+            LaunchOptions.StartLevel = _random.Next(BossPlayEvery) == 0
+                ? BossLevels[_random.Next(BossLevels.Length)]
+                : null;
+        }
         SceneManager.LoadScene(buildIndex);
         _wait = 2;
         return true;
@@ -250,8 +273,20 @@ internal sealed class SoakPlayer
 
     private int Reaction() => _random.Next(MinReaction, MaxReaction + 1);
 
-    private static bool BossPanelIsUp() =>
-        MoveListHolder.instance is { IsDestroyed: false, controller: { } panel } && panel.IsLive;
+    /// <summary>The next arrow to answer while a boss panel takes taps, or null.</summary>
+    private static string? ShownArrow()
+    {
+        if (MoveListHolder.instance is not { IsDestroyed: false, controller: { } panel } || !panel.IsLive)
+        {
+            return null;
+        }
+        MoveListController? arrows = panel.GetComponent<MoveListController>();
+        if (arrows is null || !arrows.canPress || arrows.currentStep >= arrows.Length)
+        {
+            return null;
+        }
+        return arrows.DirectionAt(arrows.currentStep);
+    }
 
     private AbstractEnemy? NearestEnemy(out float dx)
     {

@@ -86,6 +86,7 @@ internal static class SoakRun
         output.WriteLine($"  plays           {plays} ({characters} of {GameScenes.LAST_CHARACTER - GameScenes.FIRST_CHARACTER + 1} characters)");
         output.WriteLine($"  kills           {RunStats.Kills}");
         output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks}");
+        output.WriteLine($"  boss arrows     {player.BossArrows}");
         output.WriteLine($"  peak objects    {checks.PeakObjects}");
         output.WriteLine($"  memory          {Megabytes(heapAtStart)} after warm-up, {Megabytes(heapAtEnd)} at the end");
         output.WriteLine($"  violations      {checks.ViolationCount}");

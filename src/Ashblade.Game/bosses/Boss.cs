@@ -45,6 +45,15 @@ public class Boss : AbstractEnemy, IAnimationStateUser
 
     protected override void Update() => Approach();
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
     /// <summary>The end of the entrance.</summary>
     public virtual void Appear()
     {
@@ -140,7 +149,9 @@ public class Boss : AbstractEnemy, IAnimationStateUser
     /// <summary>One frame of the walk: stop and show the arrows once the player is within reach.</summary>
     protected void Approach()
     {
-        if (hasStop)
+        // A boss killed on its way in (a skill object still flying, say) has ended its fight already; were it to
+        // show the arrows as it falls, they would answer to a boss about to vanish.
+        if (hasStop || isDie)
         {
             return;
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Ashblade.Engine;
 using Ashblade.Game.Tests.Scenes;
 
@@ -139,5 +141,33 @@ public sealed class BossFightSceneTests
         Assert.Equal(BossSceneDriver.BOSS_LEVEL + 1, spawner.currentLevel);
         Assert.Equal(0, spawner.numberEnemyKilled);
         Assert.True(spawner.enemyInWaveInCurrentLevel >= 7);
+    }
+
+    [Fact]
+    public void A_boss_killed_on_its_way_in_never_shows_its_arrows_and_leaves_no_boss_behind()
+    {
+        BossSceneDriver game = BossSceneDriver.Load();
+        Assert.True(game.RunUntil(static () => Boss.instance is not null, BossSceneDriver.ARRIVAL_FRAMES));
+        Boss boss = Boss.instance!;
+        Assert.False(boss.hasStop);
+
+        // Killed where it stands by a blow that does not fling it; then the player comes within its sight, as a
+        // dash toward the body would bring him.
+        boss.DyingBySkill(0f, 0f);
+        Vector3 player = AttackScript.Instance!.Transform.Position;
+        Vector3 at = boss.Transform.Position;
+        float side = MathF.Sign(at.X - player.X);
+        boss.Transform.Position = new Vector3(player.X + (side * boss.stopRange * 0.5f), at.Y, at.Z);
+        bool arrowsShown = false;
+        Assert.True(game.RunUntil(() =>
+        {
+            arrowsShown |= BossSceneDriver.Panel.GameObject.ActiveSelf;
+            return boss.GameObject.IsDestroyed;
+        }, BossSceneDriver.ARRIVAL_FRAMES));
+
+        Assert.False(arrowsShown);
+        Assert.Null(Boss.instance);
+        Assert.Equal(BossSceneDriver.BOSS_LEVEL + 1, GameSceneDriver.Level);
+        Assert.Equal(GameState.Game, GameSceneDriver.State);
     }
 }
