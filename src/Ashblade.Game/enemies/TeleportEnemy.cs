@@ -32,6 +32,9 @@ public class TeleportEnemy : Enemy
         StopAllRoutines();
         if (health > 0)
         {
+            // A blow cut short by the vanishing never reaches its end event; left set, it would keep the
+            // teleporter standing where it reappears for good.
+            isAttacking = false;
             isTeleporting = true;
             animator?.Play(STATE_TELEPORT);
             GameObject.Tag = PlayerTags.DISSAPEAR;

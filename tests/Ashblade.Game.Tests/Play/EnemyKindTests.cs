@@ -47,6 +47,29 @@ public sealed class EnemyKindTests
     }
 
     [Fact]
+    public void A_teleporter_struck_in_the_middle_of_its_blow_walks_again_after_reappearing()
+    {
+        (World world, _, _) = EnemyRig.StartPlay();
+        TeleportEnemy enemy = EnemyRig.Soldier<TeleportEnemy>(2f, false, e =>
+        {
+            e.health = 2;
+            e.teleportDistance = 2.5f;
+        });
+        world.Step(GameFixture.Frame);
+        enemy.Attack();
+        world.Step(GameFixture.Frame);
+
+        enemy.Dying();
+        GameFixture.Run(world, EnemyRig.Frames(EnemyRig.TELEPORT_CLIP) + EnemyRig.Frames(EnemyRig.APPEAR_CLIP) + 4);
+        Assert.False(enemy.isTeleporting);
+        float reappeared = X(enemy);
+        GameFixture.Run(world, 10);
+
+        Assert.False(enemy.isAttacking);
+        Assert.True(MathF.Abs(X(enemy)) < MathF.Abs(reappeared));
+    }
+
+    [Fact]
     public void A_vanished_teleporter_stands_still_and_the_player_cannot_strike_it()
     {
         (World world, _, PlayerRig player) = EnemyRig.StartPlay();
