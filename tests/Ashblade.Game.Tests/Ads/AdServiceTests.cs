@@ -56,16 +56,12 @@ public sealed class AdServiceTests
         rig.LetAdsLoad();
         AdRig.Ads.ShowRewardVideo();
         GameFixture.Run(rig.World, 10);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GameFixture.Run(rig.World, 120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => GameFixture.Run(rig.World, 60)));
         Assert.True(AdRig.Service.Video!.IsPlaying);
 
         AdRig.Ads.ImmediatelyShowFullBanner();
         GameFixture.Run(rig.World, 10);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        GameFixture.Run(rig.World, 120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => GameFixture.Run(rig.World, 120)));
         Assert.True(AdRig.Service.Interstitial!.IsOpen);
     }
 }

@@ -321,9 +321,6 @@ public sealed class EffectTemplatesTests
         helper.GenEffect(3, enemy);
         helper.GenCoin(Vector3.Zero, 1);
         GameFixture.Run(world, 5);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GameFixture.Run(world, 20);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0L, allocated);
+        Assert.Equal(0L, SteadyAllocation.Measure(() => GameFixture.Run(world, 20)));
     }
 }

@@ -125,8 +125,6 @@ public sealed class ShopTests
     {
         MenuDriver menu = OpenShop(1234);
         menu.Run(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        menu.Run(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => menu.Run(120)));
     }
 }

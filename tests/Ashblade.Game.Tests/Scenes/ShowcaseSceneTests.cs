@@ -65,9 +65,7 @@ public sealed class ShowcaseSceneTests
     {
         World world = Start();
         GameFixture.Run(world, 200); // past the first swings, the first tiles and the first sparks
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        GameFixture.Run(world, 300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => GameFixture.Run(world, 300)));
         Assert.True(GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!.swings >= 5);
     }
 
