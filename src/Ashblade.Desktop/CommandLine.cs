@@ -20,6 +20,7 @@ public static class CommandLine
           --report PATH      write a JSON summary at exit
           --data-dir DIR     folder for preferences and the log
           --level N          start the wave spawner at level N
+          --record FILE      write the run as a replay (seed, frame times, all input) for --input
           --help             show this text
         """;
 
@@ -60,7 +61,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level";
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--record";
 
     private static bool TryApply(ref LaunchSettings settings, string option, string value, out string? error)
     {
@@ -107,6 +108,9 @@ public static class CommandLine
                 return true;
             case "--report":
                 settings = settings with { ReportPath = value };
+                return true;
+            case "--record":
+                settings = settings with { RecordPath = value };
                 return true;
             default:
                 settings = settings with { DataDir = value };

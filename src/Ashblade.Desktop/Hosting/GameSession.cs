@@ -26,6 +26,7 @@ internal static class GameSession
         Log.Info($"seed {seed}");
         World world = World.Create();
         AshbladeGame.Initialize(startLevel: settings.Level);
+        ComfortSettings.LoadAndApply(Application.DataPath);
         registerExtraScenes?.Invoke();
         return world;
     }

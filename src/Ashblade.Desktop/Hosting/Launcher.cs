@@ -25,11 +25,13 @@ public static class Launcher
         {
             return CommandLine.UsageExitCode;
         }
+        settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
             NativeEnvironment.PrepareHeadless();
         }
         World world = GameSession.Start(settings, registerExtraScenes);
+        using RunRecording recording = RunRecording.Begin(settings, script);
         if (!SceneChoice.TryResolve(settings.Scene, out int scene, out problem))
         {
             error.WriteLine($"Ashblade: {problem}");
@@ -39,7 +41,7 @@ public static class Launcher
         try
         {
             world.LoadSceneNow(scene);
-            return settings.Headless ? HeadlessRun.Run(world, settings, script) : WindowedRun.Run(world, settings, script);
+            return settings.Headless ? HeadlessRun.Run(world, settings, script, recording) : WindowedRun.Run(world, settings, script, recording);
         }
         catch (Exception e)
         {

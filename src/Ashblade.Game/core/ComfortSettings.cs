@@ -3,7 +3,7 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>How the game window shows.</summary>
-public enum DisplayMode
+public enum WindowMode
 {
     Windowed,
     Borderless,
@@ -39,7 +39,7 @@ public sealed record ComfortSettings
     private static ComfortSettings current = Defaults;
     private static string? filePath;
 
-    public DisplayMode Display { get; init; } = DisplayMode.Windowed;
+    public WindowMode Display { get; init; } = WindowMode.Windowed;
 
     /// <summary>Index into <see cref="WindowSizes"/>.</summary>
     public int WindowSize { get; init; }

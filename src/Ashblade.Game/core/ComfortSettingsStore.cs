@@ -119,13 +119,13 @@ public static class ComfortSettingsStore
         };
     }
 
-    private static DisplayMode ReadDisplay(JsonElement root, List<string> fixes, DisplayMode fallback)
+    private static WindowMode ReadDisplay(JsonElement root, List<string> fixes, WindowMode fallback)
     {
         if (!root.TryGetProperty("display", out JsonElement e))
         {
             return fallback;
         }
-        if (e.ValueKind == JsonValueKind.String && Enum.TryParse(e.GetString(), ignoreCase: true, out DisplayMode mode) && Enum.IsDefined(mode)
+        if (e.ValueKind == JsonValueKind.String && Enum.TryParse(e.GetString(), ignoreCase: true, out WindowMode mode) && Enum.IsDefined(mode)
             && !char.IsDigit(e.GetString()![0]))
         {
             return mode;

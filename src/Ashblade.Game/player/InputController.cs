@@ -19,11 +19,15 @@ public sealed class InputController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.B))
+        if (Input.GetKeyDown(Key.B) || IsMenuBack())
         {
             Back();
         }
     }
+
+    /// <summary>Away from a play, Escape and the pad's Back button go back too (in a play Escape pauses).</summary>
+    private static bool IsMenuBack() =>
+        (Input.GetKeyDown(Key.Escape) || Input.GetKeyDown(Key.PadBack)) && GameManagerTest.instance is not { IsDestroyed: false };
 
     public void Back()
     {

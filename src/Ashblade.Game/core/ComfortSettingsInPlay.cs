@@ -1,0 +1,134 @@
+using Ashblade.Engine;
+using Ashblade.Game.Content.Scenes;
+
+namespace Ashblade.Game;
+
+/// <summary>
+/// The comforts at work in a game scene: the play pauses through the play controller's own pause when the
+/// window goes to the background, the bound keys and pad buttons press the on-screen buttons, the pause key
+/// (or the pad's Start) pauses and resumes, and the play-field buttons stay out of keyboard navigation so the
+/// arrows only move between the panels' buttons.
+/// </summary>
+public sealed class ComfortSettingsInPlay : Behaviour
+{
+    /// <summary>Names the skill buttons carry, first to third; a character without them ignores the keys.</summary>
+    public static readonly string[] SkillButtons = ["SkillButton1", "SkillButton2", "SkillButton3"];
+
+    private static readonly string[] PlayFieldButtons =
+    [
+        GameInterface.PAUSE_BUTTON,
+        GameInterface.KUNAI_LEFT_BUTTON,
+        GameInterface.KUNAI_RIGHT_BUTTON,
+        GameInterface.HEALTH_ITEM_BUTTON,
+        GameInterface.MANA_ITEM_BUTTON,
+    ];
+
+    private readonly List<UiSelectable> controls = [];
+
+    /// <summary>Adds the comforts and the reach marker to a game scene's player.</summary>
+    public static ComfortSettingsInPlay AddTo(GameObject player)
+    {
+        ReachMarker.Create(player);
+        var go = new GameObject("ComfortSettingsInPlay");
+        return go.AddComponent<ComfortSettingsInPlay>();
+    }
+
+    protected override void Start() => KeepPlayFieldButtonsOutOfNavigation();
+
+    protected override void Update()
+    {
+        GameManagerTest? play = GameManagerTest.instance;
+        if (play is null || play.IsDestroyed)
+        {
+            return;
+        }
+        GameState state = GameManager.Instance().gameState;
+        if (!Application.IsFocused)
+        {
+            // Only a running play pauses; a pause, a boss's arrow panel or a game over stay as they are.
+            if (state == GameState.Game)
+            {
+                play.Pause();
+            }
+            return;
+        }
+        if (InputBindings.GetActionDown(InputAction.Pause))
+        {
+            if (state == GameState.Game)
+            {
+                play.Pause();
+            }
+            else if (state == GameState.Paused)
+            {
+                play.Resume();
+            }
+            return;
+        }
+        if (state is GameState.Game or GameState.Boss)
+        {
+            PressBoundButtons();
+        }
+    }
+
+    /// <summary>Each action's key presses its button as a tap on it would.</summary>
+    private void PressBoundButtons()
+    {
+        UiSystem? ui = GameObject.World?.Ui;
+        if (ui is null)
+        {
+            return;
+        }
+        Press(ui, InputAction.KunaiLeft, GameInterface.KUNAI_LEFT_BUTTON);
+        Press(ui, InputAction.KunaiRight, GameInterface.KUNAI_RIGHT_BUTTON);
+        Press(ui, InputAction.HealthItem, GameInterface.HEALTH_ITEM_BUTTON);
+        Press(ui, InputAction.ManaItem, GameInterface.MANA_ITEM_BUTTON);
+        Press(ui, InputAction.Skill1, SkillButtons[0]);
+        Press(ui, InputAction.Skill2, SkillButtons[1]);
+        Press(ui, InputAction.Skill3, SkillButtons[2]);
+    }
+
+    private static void Press(UiSystem ui, InputAction action, string button)
+    {
+        if (InputBindings.GetActionDown(action))
+        {
+            ui.TryPress(button);
+        }
+    }
+
+    private void KeepPlayFieldButtonsOutOfNavigation()
+    {
+        World? world = GameObject.World;
+        if (world is null)
+        {
+            return;
+        }
+        foreach (GameObject go in world.Objects)
+        {
+            if (IsPlayFieldButton(go))
+            {
+                go.GetComponents(controls);
+                foreach (UiSelectable control in controls)
+                {
+                    control.Navigable = false;
+                }
+            }
+        }
+        controls.Clear();
+    }
+
+    private static bool IsPlayFieldButton(GameObject go)
+    {
+        if (Array.IndexOf(PlayFieldButtons, go.Name) >= 0 || Array.IndexOf(SkillButtons, go.Name) >= 0)
+        {
+            return true;
+        }
+        for (Transform? t = go.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == GameInterface.CONTROL_GROUP)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
