@@ -17,10 +17,14 @@ public static class GameScenes
     /// <summary>The whole cast on one stage, reached by name ("--scene gallery").</summary>
     public const int GALLERY = 100;
 
+    /// <summary>The comfort settings rows on their own ("--scene comfort-settings").</summary>
+    public const int COMFORT_SETTINGS = 103;
+
     public static void RegisterAll()
     {
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
+        SceneManager.Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

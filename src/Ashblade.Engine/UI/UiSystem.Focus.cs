@@ -72,7 +72,6 @@ public sealed partial class UiSystem
         }
         if (!NavigationEnabled)
         {
-            _focused = null;
             return;
         }
         if (Input.RawPointerDown)
