@@ -199,6 +199,10 @@ public static class ComfortSettingsStore
         }
         if (value <= 0)
         {
+            if (value < 0)
+            {
+                fixes.Add($"frameCap {e.GetRawText()} is below 0, using no cap");
+            }
             return ComfortSettings.FRAME_CAP_OFF;
         }
         double clamped = Math.Clamp(Math.Round(value), ComfortSettings.MIN_FRAME_CAP, ComfortSettings.MAX_FRAME_CAP);
