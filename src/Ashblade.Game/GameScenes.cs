@@ -20,11 +20,15 @@ public static class GameScenes
     /// <summary>The comfort settings rows on their own ("--scene comfort-settings").</summary>
     public const int COMFORT_SETTINGS = 103;
 
+    /// <summary>A quiet fight that shows the reach marker ("--scene reach-marker").</summary>
+    public const int REACH_MARKER = 104;
+
     public static void RegisterAll()
     {
         SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
         SceneManager.Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
+        SceneManager.Register(REACH_MARKER, ReachMarkerScene.Name, ReachMarkerScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

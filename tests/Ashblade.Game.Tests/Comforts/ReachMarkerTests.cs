@@ -102,4 +102,19 @@ public sealed class ReachMarkerTests
         }
         Assert.True(GameSceneDriver.Lives < 3 || health.isDie, "the soldier never reached the hero");
     }
+
+    [Fact]
+    public void The_reach_marker_scene_lights_the_marker_at_the_frame_its_picture_is_taken()
+    {
+        World world = GameFixture.NewWorld();
+        world.LoadSceneNow(GameScenes.REACH_MARKER);
+        ReachMarker marker = FindMarker(world);
+        int lit = -1;
+        for (int frame = 0; frame <= ReachMarkerScene.LIT_FRAME && lit < 0; frame++)
+        {
+            world.Step(GameFixture.Frame);
+            lit = marker.IsLit ? frame : -1;
+        }
+        Assert.Equal(ReachMarkerScene.LIT_FRAME, lit);
+    }
 }
