@@ -21,6 +21,7 @@ public static class CommandLine
           --data-dir DIR     folder for preferences and the log
           --level N          start the wave spawner at level N
           --soak MINUTES     play headless for MINUTES of game time with a seeded player, checking the game every frame
+          --record FILE      write the run as a replay (seed, frame times, all input) for --input
           --help             show this text
         """;
 
@@ -61,7 +62,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or SaveStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
@@ -127,6 +128,9 @@ public static class CommandLine
                 return true;
             case "--report":
                 settings = settings with { ReportPath = value };
+                return true;
+            case "--record":
+                settings = settings with { RecordPath = value };
                 return true;
             default:
                 settings = settings with { DataDir = value };

@@ -26,6 +26,9 @@ public sealed record LaunchSettings
 
     public int? Level { get; init; }
 
+    /// <summary>Where to write this run's replay, besides the data folder's last-replay.txt.</summary>
+    public string? RecordPath { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Game minutes of a soak run (headless, seeded player, invariants checked every frame); null for none.</summary>

@@ -28,6 +28,12 @@ public static class GameScenes
     /// <summary>A game scene run by the level-script spawner ("--scene stage").</summary>
     public const int STAGE = 102;
 
+    /// <summary>The comfort settings rows on their own ("--scene comfort-settings").</summary>
+    public const int COMFORT_SETTINGS = 103;
+
+    /// <summary>A quiet fight that shows the reach marker ("--scene reach-marker").</summary>
+    public const int REACH_MARKER = 104;
+
     public static void RegisterAll()
     {
         SceneManager.Register(MENU, MenuScene.Name, MenuScene.Build);
@@ -35,6 +41,9 @@ public static class GameScenes
         SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
         SceneManager.Register(STAGE, StageScene.Name, StageScene.Build);
         SceneManager.Register(TUTORIAL, TutorialScene.Name, TutorialScene.Build);
+
+        SceneManager.Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
+        SceneManager.Register(REACH_MARKER, ReachMarkerScene.Name, ReachMarkerScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

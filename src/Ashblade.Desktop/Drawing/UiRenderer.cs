@@ -49,7 +49,7 @@ public sealed class UiRenderer
             }
             else if (element.Text is { } text)
             {
-                DrawLabel(batch, text, element.Rect, element.Color);
+                DrawLabel(batch, text, element.Rect, element.Color, element.TextScale);
             }
         }
         batch.End();
@@ -138,8 +138,9 @@ public sealed class UiRenderer
         return new VertexPositionColorTexture(new Microsoft.Xna.Framework.Vector3(p.X, Input.DesignHeight - p.Y, 0f), tint, uv);
     }
 
-    private void DrawLabel(SpriteBatch batch, UiText label, Rect rect, Color color)
+    private void DrawLabel(SpriteBatch batch, UiText label, Rect rect, Color color, float scale)
     {
+        float size = label.FontSize * scale;
         string text = label.Text;
         if (string.IsNullOrEmpty(text))
         {
@@ -155,14 +156,14 @@ public sealed class UiRenderer
             for (int i = 0; i < 8; i++)
             {
                 float angle = i * MathF.PI / 4f;
-                Text.Draw(batch, text, at + new XnaVector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w), label.FontSize, ring, alignment);
+                Text.Draw(batch, text, at + new XnaVector2(MathF.Cos(angle) * w, MathF.Sin(angle) * w), size, ring, alignment);
             }
         }
         if (label.Bold)
         {
-            Text.Draw(batch, text, at + new XnaVector2(1f, 0f), label.FontSize, color, alignment);
+            Text.Draw(batch, text, at + new XnaVector2(1f, 0f), size, color, alignment);
         }
-        Text.Draw(batch, text, at, label.FontSize, color, alignment);
+        Text.Draw(batch, text, at, size, color, alignment);
     }
 
     /// <summary>An engine box (origin bottom-left, y up) as a top-left design rectangle.</summary>

@@ -1,6 +1,7 @@
 using System.Runtime;
 
 using Ashblade.Engine;
+using Ashblade.Game;
 
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -11,7 +12,9 @@ namespace Ashblade.Desktop;
 /// <summary>
 /// The game window: steps the world once per displayed frame with the real frame time (the engine clamps
 /// it), draws the design-size picture letterboxed into the window, and feeds window input to the engine.
-/// F11 or Alt+Enter toggles borderless full screen; F3 toggles the debug lines.
+/// F11 or Alt+Enter toggles borderless full screen; F3 toggles the debug lines. Gamepads join the keys. The
+/// comfort settings' display part is applied whenever they change. A recorded script plays with its own frame
+/// times and focus, and the window's input is left out meanwhile.
 /// </summary>
 internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
@@ -21,16 +24,22 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly InputScriptPlayer? _script;
     private readonly FrameMeter _meter = new();
     private readonly Sound _sound;
+    private readonly RunRecording _recording;
+    private readonly bool _replaying;
+    private readonly GamePadInput _pads = new();
+    private readonly DisplaySettings _display;
     private DesktopInput? _input;
     private FrameRenderer? _renderer;
     private GCLatencyMode _previousLatency;
     private bool _drewFrame;
 
-    public DesktopGame(World world, LaunchSettings settings, InputScript? script)
+    public DesktopGame(World world, LaunchSettings settings, InputScript? script, RunRecording recording)
     {
         _world = world;
         _settings = settings;
+        _recording = recording;
         _script = script is null ? null : new InputScriptPlayer(script);
+        _replaying = script is not null && (script.Seed is not null || script.Steps.Length > 0);
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Input.DesignWidth,
@@ -44,6 +53,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         _sound = Sound.Start();
         Mixer = new AudioMixer(_sound);
+        _display = new DisplaySettings(_graphics);
     }
 
     public AudioMixer Mixer { get; }
@@ -56,12 +66,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _input = new DesktopInput(Window);
         _input.KeyPressed += OnHostKey;
+        ComfortSettings.Applied += OnComfortSettings;
         _previousLatency = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         base.Initialize();
     }
 
-    protected override void LoadContent() => _renderer = new FrameRenderer(GraphicsDevice) { WaitForPictures = false };
+    protected override void LoadContent()
+    {
+        _renderer = new FrameRenderer(GraphicsDevice) { WaitForPictures = false };
+        _display.Apply(ComfortSettings.Current);
+    }
+
+    private void OnComfortSettings(ComfortSettings settings) => _display.Apply(settings);
 
     protected override void Update(GameTime gameTime)
     {
@@ -70,17 +87,25 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        HostStatus.IsFocused = IsActive;
-        _input!.Update(IsActive, Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+        if (!_replaying)
+        {
+            Application.IsFocused = IsActive;
+            _input!.Update(IsActive, Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
+            _pads.Update(IsActive);
+        }
         _script?.Apply(FramesRun);
+        float step = _replaying ? _script!.StepOf(FramesRun) : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        _recording.Clock.AdvanceSeconds(step);
         _meter.Begin();
-        _world.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _world.Step(step);
         _meter.End();
+        _recording.Recorder?.RecordFrame(FramesRun, step);
         FramesRun++;
         // Away from the window the game goes quiet; the play itself pauses through the game's own pause.
         Mixer.MasterVolume = IsActive ? 1f : 0f;
         Mixer.Update(_world);
         base.Update(gameTime);
+        _display.WaitForFrameCap();
     }
 
     protected override void Draw(GameTime gameTime)
@@ -136,30 +161,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
     }
 
-    private void ToggleFullScreen()
+    /// <summary>Flips between windowed and borderless full screen, and keeps the choice in the settings.</summary>
+    private static void ToggleFullScreen()
     {
-        if (_graphics.IsFullScreen)
-        {
-            _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = Input.DesignWidth;
-            _graphics.PreferredBackBufferHeight = Input.DesignHeight;
-        }
-        else
-        {
-            // Borderless at the desktop's own mode: no display mode switch, quick to enter and leave.
-            DisplayMode mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            _graphics.HardwareModeSwitch = false;
-            _graphics.PreferredBackBufferWidth = mode.Width;
-            _graphics.PreferredBackBufferHeight = mode.Height;
-            _graphics.IsFullScreen = true;
-        }
-        _graphics.ApplyChanges();
+        ComfortSettings current = ComfortSettings.Current;
+        WindowMode next = current.Display == WindowMode.Borderless ? WindowMode.Windowed : WindowMode.Borderless;
+        ComfortSettings.Apply(current with { Display = next });
     }
 
     protected override void Dispose(bool disposing)
     {
         if (disposing)
         {
+            ComfortSettings.Applied -= OnComfortSettings;
             _renderer?.Dispose();
             Mixer.Dispose();
             _sound.Dispose();

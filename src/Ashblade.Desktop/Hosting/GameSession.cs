@@ -27,6 +27,7 @@ internal static class GameSession
         World world = World.Create();
         AshbladeGame.Initialize(startLevel: settings.Level);
         ServiceSettings.LoadFromDataFolder();
+        ComfortSettings.LoadAndApply(Application.DataPath);
         registerExtraScenes?.Invoke();
         return world;
     }

@@ -5,15 +5,16 @@ namespace Ashblade.Desktop;
 /// <summary>A run without a window: the headless host, then an optional screenshot of the last frame.</summary>
 internal static class HeadlessRun
 {
-    public static int Run(World world, LaunchSettings settings, InputScript? script)
+    public static int Run(World world, LaunchSettings settings, InputScript? script, RunRecording recording)
     {
-        var host = new HeadlessHost(world);
+        var host = new HeadlessHost(world) { Clock = recording.Clock, Recorder = recording.Recorder };
         FrameStats stats = host.Run(settings.Frames ?? LaunchSettings.DefaultHeadlessFrames, script);
         int exitCode = 0;
         if (settings.ScreenshotPath is not null && !OffscreenCapture.TrySave(world, settings.ScreenshotPath))
         {
             exitCode = 1;
         }
+        recording.Finish(host.FramesRun);
         GameSession.End(world, settings, host.FramesRun, stats);
         return exitCode;
     }

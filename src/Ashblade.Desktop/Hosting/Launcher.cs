@@ -36,11 +36,13 @@ public static class Launcher
         {
             settings = settings with { Headless = true };
         }
+        settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
             NativeEnvironment.PrepareHeadless();
         }
         World world = GameSession.Start(settings, registerExtraScenes);
+        using RunRecording recording = RunRecording.Begin(settings, script);
         if (!SceneChoice.TryResolve(settings.Scene, out int scene, out problem))
         {
             error.WriteLine($"Ashblade: {problem}");
@@ -54,7 +56,7 @@ public static class Launcher
             {
                 return SoakRun.Run(world, settings, minutes, output);
             }
-            return settings.Headless ? HeadlessRun.Run(world, settings, script) : WindowedRun.Run(world, settings, script);
+            return settings.Headless ? HeadlessRun.Run(world, settings, script, recording) : WindowedRun.Run(world, settings, script, recording);
         }
         catch (Exception e)
         {

@@ -1,8 +1,8 @@
 namespace Ashblade.Engine;
 
 /// <summary>
-/// Runs a world without a window: each frame advances the clock by exactly 1/60 s, as fast as the machine
-/// goes. Scripted input of frame F is queued before frame F runs. Stops early when the game asks to quit.
+/// Runs a world without a window: each frame advances the clock by exactly 1/60 s (or the frame time a recorded
+/// script gives it), as fast as the machine goes. Scripted input of frame F is queued before frame F runs. Stops early when the game asks to quit.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -11,6 +11,12 @@ public sealed class HeadlessHost
     private readonly World _world;
 
     public HeadlessHost(World world) => _world = world;
+
+    /// <summary>A device clock moved on by each frame's time before the frame runs (replays and recordings).</summary>
+    public ManualDeviceClock? Clock { get; set; }
+
+    /// <summary>Records each frame after it ran.</summary>
+    public RunRecorder? Recorder { get; set; }
 
     /// <summary>Frames this host has run so far; frame numbers continue across calls and scene loads.</summary>
     public int FramesRun { get; private set; }
@@ -26,9 +32,13 @@ public sealed class HeadlessHost
         {
             int frame = FramesRun;
             player?.Apply(frame);
+            // A recorded script gives each frame its recorded time; anything else runs at exactly 1/60 s.
+            float step = player?.StepOf(frame) ?? FrameTime;
+            Clock?.AdvanceSeconds(step);
             meter.Begin();
-            _world.Step(FrameTime);
+            _world.Step(step);
             meter.End();
+            Recorder?.RecordFrame(frame, step);
             FramesRun++;
             afterFrame?.Invoke(frame);
         }

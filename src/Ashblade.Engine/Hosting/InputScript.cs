@@ -12,30 +12,103 @@ public enum ScriptedAction
     KeyUp,
     ClickDown,
     ClickUp,
+    PointerMove,
+    FocusGained,
+    FocusLost,
 }
 
 /// <summary>
 /// One scripted input event. <see cref="Position"/> is in engine design pixels (origin bottom-left);
 /// <see cref="ObjectName"/> names the button a click presses.
 /// </summary>
-public readonly record struct ScriptedInput(int Frame, ScriptedAction Action, Vector2 Position, Key Key, string? ObjectName, int Line);
+public readonly record struct ScriptedInput(int Frame, ScriptedAction Action, Vector2 Position, Key Key, string? ObjectName, int Line)
+{
+    /// <summary>Presses of taps, keys and clicks come after everything else of their frame.</summary>
+    internal bool Recorded { get; init; }
+
+    internal int Rank => !Recorded && Action is ScriptedAction.PointerDown or ScriptedAction.KeyDown or ScriptedAction.ClickDown ? 1 : 0;
+}
+
+/// <summary>One action's bound key, as a recording notes it.</summary>
+public readonly record struct KeyBinding(InputAction Action, Key Key);
+
+/// <summary>The real time a recorded frame took, from <see cref="Frame"/> on.</summary>
+public readonly record struct FrameStep(int Frame, float Seconds);
 
 /// <summary>
 /// Input played back by frame, one event a line, <c>#</c> starting a comment:
 /// <c>&lt;frame&gt; tap &lt;x&gt; &lt;y&gt;</c>, <c>&lt;frame&gt; key &lt;Name&gt;</c>, <c>&lt;frame&gt; click &lt;ObjectName&gt;</c>.
 /// Taps and clicks press at the frame and release at the next one; tap positions are design pixels with the
 /// origin at the top left, as a player sees the screen.
+/// A recorded run adds held input and its frame times: <c>&lt;frame&gt; keydown|keyup &lt;Name&gt;</c>,
+/// <c>&lt;frame&gt; down|up|move &lt;x&gt; &lt;y&gt;</c>, <c>&lt;frame&gt; focus on|off</c> and <c>&lt;frame&gt; step &lt;seconds&gt;</c>
+/// (the real time of that frame and the ones after it, until the next step line; 1/60 s before the first), and
+/// lines without a frame: <c>seed &lt;S&gt;</c>, <c>clock &lt;utc ticks&gt; &lt;utc offset minutes&gt;</c>,
+/// <c>scene &lt;N|name&gt;</c>, <c>frames &lt;N&gt;</c>, <c>bind &lt;Action&gt; &lt;Key&gt;</c>. Recorded events of one frame apply in the order written.
 /// </summary>
 public sealed class InputScript
 {
     private readonly ScriptedInput[] _events;
+    private readonly FrameStep[] _steps;
 
-    private InputScript(ScriptedInput[] events) => _events = events;
+    private InputScript(ScriptedInput[] events, FrameStep[] steps, ScriptHeader header)
+    {
+        _events = events;
+        _steps = steps;
+        Seed = header.Seed;
+        ClockUtcTicks = header.ClockUtcTicks;
+        ClockUtcOffset = header.ClockUtcOffset;
+        Scene = header.Scene;
+        Frames = header.Frames;
+        Bindings = header.Bindings is null ? [] : [.. header.Bindings];
+    }
+
+    /// <summary>The key bindings the recorded run played with.</summary>
+    public IReadOnlyList<KeyBinding> Bindings { get; }
+
+    /// <summary>The seed of the recorded run, if the script names one.</summary>
+    public int? Seed { get; }
+
+    /// <summary>The device clock's UTC time when the recorded run started, in ticks, if the script names one.</summary>
+    public long? ClockUtcTicks { get; }
+
+    public TimeSpan ClockUtcOffset { get; }
+
+    /// <summary>The scene the recorded run started in, as written on its command line.</summary>
+    public string? Scene { get; }
+
+    /// <summary>How many frames the recorded run lasted.</summary>
+    public int? Frames { get; }
+
+    /// <summary>Frame times by the frame they start at, in frame order.</summary>
+    public ReadOnlySpan<FrameStep> Steps => _steps;
+
+    /// <summary>The real time of a frame: the last step line at or before it, else 1/60 s.</summary>
+    public float StepOf(int frame)
+    {
+        int lo = 0;
+        int hi = _steps.Length - 1;
+        float step = HeadlessHost.FrameTime;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >> 1;
+            if (_steps[mid].Frame <= frame)
+            {
+                step = _steps[mid].Seconds;
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid - 1;
+            }
+        }
+        return step;
+    }
 
     /// <summary>Every press and release in the order they are applied: by frame, releases before presses.</summary>
     public ReadOnlySpan<ScriptedInput> Events => _events;
 
-    public static InputScript Empty { get; } = new([]);
+    public static InputScript Empty { get; } = new([], [], default);
 
     /// <summary>Reads a script file; IO errors and malformed lines come out as exceptions for the caller to report.</summary>
     public static InputScript Load(string path) => Parse(File.ReadAllText(path));
@@ -44,12 +117,15 @@ public sealed class InputScript
     public static InputScript Parse(string text)
     {
         var events = new List<ScriptedInput>();
+        var steps = new List<FrameStep>();
+        var header = new ScriptHeader();
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
         {
-            ParseLine(lines[i], i + 1, events);
+            ParseLine(lines[i], i + 1, events, steps, ref header);
         }
-        // A release and a press on the same frame: release first, so back-to-back taps both register.
+        // A release and a press on the same frame: release first, so back-to-back taps both register. Recorded
+        // events rank with the releases and keep the order they were written in.
         ScriptedInput[] sorted = [.. events];
         Array.Sort(sorted, static (a, b) =>
         {
@@ -58,16 +134,15 @@ public sealed class InputScript
             {
                 return c;
             }
-            c = IsPress(a.Action).CompareTo(IsPress(b.Action));
+            c = a.Rank.CompareTo(b.Rank);
             return c != 0 ? c : a.Line.CompareTo(b.Line);
         });
-        return new InputScript(sorted);
+        FrameStep[] orderedSteps = [.. steps];
+        Array.Sort(orderedSteps, static (a, b) => a.Frame.CompareTo(b.Frame));
+        return new InputScript(sorted, orderedSteps, header);
     }
 
-    private static bool IsPress(ScriptedAction action) =>
-        action is ScriptedAction.PointerDown or ScriptedAction.KeyDown or ScriptedAction.ClickDown;
-
-    private static void ParseLine(string raw, int lineNumber, List<ScriptedInput> events)
+    private static void ParseLine(string raw, int lineNumber, List<ScriptedInput> events, List<FrameStep> steps, ref ScriptHeader header)
     {
         string line = raw;
         int hash = line.IndexOf('#');
@@ -79,6 +154,14 @@ public sealed class InputScript
         if (parts.Length == 0)
         {
             return;
+        }
+        if (ScriptHeader.TryParse(parts, ref header, out string? headerProblem))
+        {
+            return;
+        }
+        if (headerProblem is not null)
+        {
+            throw Bad(lineNumber, raw, headerProblem);
         }
         if (parts.Length < 2 || !TryNonNegative(parts[0], out int frame))
         {
@@ -112,18 +195,22 @@ public sealed class InputScript
                 events.Add(new ScriptedInput(frame + 1, ScriptedAction.ClickUp, Vector2.Zero, Key.None, parts[2], lineNumber));
                 break;
             default:
-                throw Bad(lineNumber, raw, $"unknown event \"{parts[1]}\" (tap, key or click)");
+                if (!RecordedEvents.TryParse(parts, frame, lineNumber, events, steps, out string? why))
+                {
+                    throw Bad(lineNumber, raw, why ?? $"unknown event \"{parts[1]}\" (tap, key, click, keydown, keyup, down, up, move, focus or step)");
+                }
+                break;
         }
     }
 
-    private static bool TryNonNegative(string s, out int value) =>
+    internal static bool TryNonNegative(string s, out int value) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool TryCoordinate(string s, int limit, out float value) =>
         float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
         && float.IsFinite(value) && value >= 0f && value < limit;
 
-    private static bool TryKey(string s, out Key key)
+    internal static bool TryKey(string s, out Key key)
     {
         // Numbers would parse as enum values; only names are keys here.
         if (s.Length == 0 || char.IsDigit(s[0]) || s[0] == '-' || s[0] == '+')

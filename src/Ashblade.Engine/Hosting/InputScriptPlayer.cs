@@ -14,6 +14,11 @@ public sealed class InputScriptPlayer
 
     public bool Finished => _next >= _script.Events.Length;
 
+    public InputScript Script => _script;
+
+    /// <summary>The real time the script gives <paramref name="frame"/> (1/60 s unless it was recorded).</summary>
+    public float StepOf(int frame) => _script.StepOf(frame);
+
     /// <summary>Queues every event of <paramref name="frame"/>; call before that frame runs.</summary>
     public void Apply(int frame)
     {
@@ -48,6 +53,17 @@ public sealed class InputScriptPlayer
                 break;
             case ScriptedAction.ClickDown:
                 PressButton(e);
+                break;
+            case ScriptedAction.PointerMove:
+                Input.QueuePointerMove(e.Position);
+                break;
+            case ScriptedAction.FocusGained:
+                Application.IsFocused = true;
+                break;
+            case ScriptedAction.FocusLost:
+                // As the window host does: nothing stays held while the game is in the background.
+                Application.IsFocused = false;
+                Input.ReleaseAll();
                 break;
             case ScriptedAction.ClickUp:
                 if (_clickHeld)

@@ -55,6 +55,19 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => Up[(int)key];
 
+    /// <summary>The first key (in <see cref="Key"/> order) that went down this frame, or <see cref="Key.None"/>.</summary>
+    public static Key FirstKeyDown()
+    {
+        for (int i = 1; i < Down.Length; i++)
+        {
+            if (Down[i])
+            {
+                return (Key)i;
+            }
+        }
+        return Key.None;
+    }
+
     /// <summary>Any key went down this frame.</summary>
     public static bool AnyKeyDown { get; private set; }
 
@@ -101,6 +114,11 @@ public static class Input
         Array.Clear(NextHeld);
         _nextPointerHeld = false;
     }
+
+    /// <summary>Whether a key stays held into the next frame if nothing else happens (recordings read it).</summary>
+    internal static bool IsHeldNext(Key key) => key is > Key.None and < Key.Count && NextHeld[(int)key];
+
+    internal static bool PointerHeldNext => _nextPointerHeld;
 
     /// <summary>Makes the queued events this frame's input. Called by the world at the start of each frame.</summary>
     internal static void BeginFrame()

@@ -1,6 +1,9 @@
 namespace Ashblade.Engine;
 
-/// <summary>Keyboard keys the game and the host know by name (scripted input uses these names).</summary>
+/// <summary>
+/// Keyboard keys the game and the host know by name (scripted input uses these names). The Pad keys are the
+/// buttons of any connected gamepad, which the host feeds in as keys so bindings and menus treat them alike.
+/// </summary>
 public enum Key
 {
     None,
@@ -10,5 +13,9 @@ public enum Key
     Space, Enter, Escape, Tab, Backspace,
     LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    PadA, PadB, PadX, PadY,
+    PadLeftShoulder, PadRightShoulder, PadLeftTrigger, PadRightTrigger,
+    PadDPadLeft, PadDPadRight, PadDPadUp, PadDPadDown,
+    PadStart, PadBack,
     Count,
 }

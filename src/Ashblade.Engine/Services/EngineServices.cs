@@ -15,5 +15,6 @@ public static class EngineServices
         Device.Reset();
         Preferences.UseMemory();
         GameRandom.Reset();
+        InputBindings.Reset();
     }
 }

@@ -5,7 +5,7 @@ namespace Ashblade.Engine;
 /// the colour to draw it with (its colour times its control's tint). Images may cover less than
 /// <see cref="Rect"/>: see <see cref="UiImage.GetContentRect"/> and the image's fill helpers.
 /// </summary>
-public readonly record struct UiElement(UiGraphic Graphic, Rect Rect, Color Color)
+public readonly record struct UiElement(UiGraphic Graphic, Rect Rect, Color Color, float TextScale = 1f)
 {
     public UiImage? Image => Graphic as UiImage;
 

@@ -84,11 +84,13 @@ public sealed class UiRect : Component
     {
         if (go.GetComponent<UiCanvas>() is not null)
         {
-            return UiFrame.Screen;
+            return RootOf(go);
         }
         Transform? parent = go.Transform.Parent;
-        UiFrame parentFrame = parent is null ? UiFrame.Screen : FrameOf(parent.GameObject);
+        UiFrame parentFrame = parent is null ? RootOf(go) : FrameOf(parent.GameObject);
         UiRect? rect = go.GetComponent<UiRect>();
         return rect is null ? parentFrame : rect.Within(parentFrame);
     }
+
+    private static UiFrame RootOf(GameObject go) => go.World?.Ui.RootFrame ?? UiFrame.Screen;
 }

@@ -6,6 +6,9 @@ public enum UiSelectionState
     Highlighted,
     Pressed,
     Disabled,
+
+    /// <summary>Chosen by keyboard or pad navigation; Enter (or the pad's A) presses it.</summary>
+    Focused,
 }
 
 /// <summary>
@@ -36,6 +39,12 @@ public abstract class UiSelectable : Component
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>The tint while keyboard or pad navigation rests on the control: warm, so it reads at a glance.</summary>
+    public Color FocusedColor { get; set; } = new(1f, 0.86f, 0.55f);
+
+    /// <summary>Whether arrow keys and the d-pad may move the focus onto this control.</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>Real seconds a tint change takes; 0 switches at once.</summary>
     public float FadeDuration { get; set; } = 0.1f;
 
@@ -56,6 +65,7 @@ public abstract class UiSelectable : Component
             UiSelectionState.Highlighted => HighlightedColor,
             UiSelectionState.Pressed => PressedColor,
             UiSelectionState.Disabled => DisabledColor,
+            UiSelectionState.Focused => FocusedColor,
             _ => NormalColor,
         };
         UiGraphic? graphic = TargetGraphic;

@@ -15,7 +15,7 @@ namespace Ashblade.Engine;
 /// (on its object or a parent's) that is interactable, the control is pressed; releasing over the same control
 /// clicks it, unless it stopped being interactable or went inactive in between.
 /// </summary>
-public sealed class UiSystem
+public sealed partial class UiSystem
 {
     private readonly List<UiCanvas> _canvases = [];
     private readonly List<UiSelectable> _selectables = [];
@@ -151,6 +151,7 @@ public sealed class UiSystem
         {
             _pressed = null; // the pointer was let go without a release (focus lost)
         }
+        Navigate();
         UpdateStates(over);
     }
 
@@ -169,9 +170,13 @@ public sealed class UiSystem
             {
                 state = over == s ? UiSelectionState.Pressed : UiSelectionState.Highlighted;
             }
+            else if (over == s && _pressed is null)
+            {
+                state = UiSelectionState.Highlighted;
+            }
             else
             {
-                state = over == s && _pressed is null ? UiSelectionState.Highlighted : UiSelectionState.Normal;
+                state = s == _focused ? UiSelectionState.Focused : UiSelectionState.Normal;
             }
             s.SetState(state, dt);
         }
@@ -254,7 +259,7 @@ public sealed class UiSystem
             UiCanvas canvas = _canvases[i];
             if (canvas.IsShowing && IsUnderShowingCanvas(canvas.GameObject))
             {
-                Visit(canvas.GameObject, UiFrame.Screen, into, drawableOnly, isCanvasRoot: true);
+                Visit(canvas.GameObject, RootFrame, into, drawableOnly, isCanvasRoot: true);
             }
         }
     }
@@ -268,7 +273,7 @@ public sealed class UiSystem
         UiFrame frame;
         if (isCanvasRoot)
         {
-            frame = UiFrame.Screen;
+            frame = parentFrame;
         }
         else if (go.GetComponent<UiCanvas>() is not null)
         {
@@ -285,7 +290,7 @@ public sealed class UiSystem
         {
             if (components[i] is UiGraphic { Enabled: true, IsDestroyed: false } g && (!drawableOnly || g.HasContent))
             {
-                into.Add(new UiElement(g, screenRect, g.DrawColor));
+                into.Add(new UiElement(g, screenRect, g.DrawColor, frame.Scale.Y));
             }
         }
         List<Transform> children = go.Transform.ChildList;

@@ -96,7 +96,7 @@ public sealed class MenuController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        if (Input.GetKeyDown(Key.Escape) && !ComfortSettingsOverlay.IsWaitingForKey)
         {
             InputController.instance?.Back();
         }

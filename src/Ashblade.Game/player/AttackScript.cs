@@ -68,11 +68,12 @@ public class AttackScript : AbstractAction
     protected override void Update()
     {
         ReloadOnResetKey();
-        if (Input.GetKeyDown(Key.Left))
+        // The arrows always strike; the bound keys and pad buttons of the same actions do too.
+        if (InputBindings.GetActionDown(InputAction.Left))
         {
             AttackLeft();
         }
-        if (Input.GetKeyDown(Key.Right))
+        if (InputBindings.GetActionDown(InputAction.Right))
         {
             AttackRight();
         }
@@ -166,10 +167,8 @@ public class AttackScript : AbstractAction
         {
             currentTypeAttack = minTypeAttack;
         }
-        DetectorCollision.rayOrigion = DetectorCollision.CenterOf(box2D, Transform);
-        DetectorCollision.rayLength = DetectorCollision.widthBound + attackLength;
         // A dying enemy may cast rays of its own, so the strike works on its own copy of the hits.
-        ReadOnlySpan<RayHit2D> found = DetectorCollision.DetectedCollision();
+        ReadOnlySpan<RayHit2D> found = CastStrikeRay();
         int count = found.Length;
         found.CopyTo(hits);
         for (int i = 0; i < count && !IsDie(); i++)
@@ -202,6 +201,44 @@ public class AttackScript : AbstractAction
         {
             throwScript.canThrow = true;
         }
+    }
+
+    /// <summary>Where the strike ray starts and how far it reaches now: the body's centre, half its width plus the reach.</summary>
+    public void StrikeRay(out System.Numerics.Vector2 origin, out float length)
+    {
+        origin = DetectorCollision.CenterOf(box2D, Transform);
+        length = DetectorCollision.widthBound + attackLength;
+    }
+
+    /// <summary>
+    /// Writes the strike ray into the shared ray and casts it: what the strike and the dash's look-ahead both
+    /// see. The span views the shared buffer (see <see cref="DetectorCollision.DetectedCollision()"/>).
+    /// </summary>
+    public ReadOnlySpan<RayHit2D> CastStrikeRay()
+    {
+        StrikeRay(out DetectorCollision.rayOrigion, out DetectorCollision.rayLength);
+        return DetectorCollision.DetectedCollision();
+    }
+
+    /// <summary>
+    /// Whether a strike now would land: the player is alive and an enemy is on the strike ray. The same ray as
+    /// the strike, cast without touching the shared ray's fields.
+    /// </summary>
+    public bool StrikeWouldHit()
+    {
+        if (IsDie())
+        {
+            return false;
+        }
+        StrikeRay(out System.Numerics.Vector2 origin, out float length);
+        foreach (RayHit2D hit in DetectorCollision.DetectedCollision(origin, DetectorCollision.rayDirection, length))
+        {
+            if (hit.GameObject.CompareTag(PlayerTags.ENEMY))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Frees the one-action lock and settles back to idle after <paramref name="time"/> game seconds.</summary>

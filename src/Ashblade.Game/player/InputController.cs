@@ -19,11 +19,15 @@ public sealed class InputController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.B))
+        if (Input.GetKeyDown(Key.B) || IsMenuBack())
         {
             Back();
         }
     }
+
+    /// <summary>Away from a play, the pad's Back button goes back too (the menu reads Escape itself).</summary>
+    private static bool IsMenuBack() =>
+        Input.GetKeyDown(Key.PadBack) && GameManagerTest.instance is not { IsDestroyed: false };
 
     public void Back()
     {

@@ -64,9 +64,7 @@ public class MoveScript : AbstractAction
         {
             return;
         }
-        DetectorCollision.rayOrigion = DetectorCollision.CenterOf(attack.box2D, Transform);
-        DetectorCollision.rayLength = DetectorCollision.widthBound + attack.attackLength;
-        ReadOnlySpan<RayHit2D> hits = DetectorCollision.DetectedCollision();
+        ReadOnlySpan<RayHit2D> hits = attack.CastStrikeRay();
         // The player's own collider is always on the ray, so one hit means nobody else.
         if (hits.Length < 2)
         {

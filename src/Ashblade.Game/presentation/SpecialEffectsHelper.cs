@@ -16,6 +16,9 @@ public sealed class SpecialEffectsHelper : Behaviour
     /// <summary>Pick-up pictures appear at this height whatever the height of the enemy that dropped them.</summary>
     public const float PICKUP_HEIGHT = 0.4f;
 
+    /// <summary>The child of a strike effect that carries its bright flash.</summary>
+    public const string FLASH_CHILD = "Flash";
+
     public static SpecialEffectsHelper? Instance;
 
     public GameObject? hitEffect1;
@@ -37,7 +40,12 @@ public sealed class SpecialEffectsHelper : Behaviour
 
     public void HitEffect1(Vector3 position, Quaternion rotation) => instantiate(hitEffect1, position, rotation);
 
-    public void HitEffect2(Vector3 position, Quaternion rotation) => instantiate(enemyGetHitEffect2, position, rotation);
+    /// <summary>The heavy hit (the player is struck): its burst, and a short camera shake unless the player turned shaking off.</summary>
+    public void HitEffect2(Vector3 position, Quaternion rotation)
+    {
+        instantiate(enemyGetHitEffect2, position, rotation);
+        CameraScript.ShakeOnHeavyHit();
+    }
 
     public void HitEffect3(Vector3 position, Quaternion rotation) => instantiate(hitEffect3, position, rotation);
 
@@ -90,9 +98,20 @@ public sealed class SpecialEffectsHelper : Behaviour
         {
             renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
         }
+        if (ComfortSettings.Current.ReducedFlashing)
+        {
+            HideFlash(copy);
+        }
         float lifetime = effect.GetComponent<ParticleSystem>()?.StartLifetime ?? 0f;
         Destroy(copy, lifetime);
         return copy;
+    }
+
+    /// <summary>The calmer look: the bright flash under a strike's sparks stays off.</summary>
+    private static void HideFlash(GameObject effect)
+    {
+        Transform? flash = effect.Transform.Find(FLASH_CHILD);
+        flash?.GameObject.SetActive(false);
     }
 
     private static void ShowPickup(GameObject? picture, Vector3 position)

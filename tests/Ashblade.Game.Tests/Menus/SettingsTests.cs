@@ -118,4 +118,28 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(0, Preferences.GetInt("musicOn"));
         Assert.Equal(1, MenuDriver.ClickSounds);
     }
+
+    [Fact]
+    public void The_second_page_holds_the_key_rows_escape_answers_a_waiting_key_and_the_page_closes_with_the_panel()
+    {
+        const int main = 0, settingsPanel = 3;
+        MenuDriver menu = MenuDriver.Start();
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Click(MenuNames.MORE_SETTINGS_BUTTON);
+        Assert.True(GameObject.Find(MenuNames.MORE_SETTINGS_PANEL)!.ActiveSelf);
+
+        menu.Click("BindLeftKey");
+        Assert.Equal(InputAction.Left, ComfortSettingsOverlay.instance!.rows!.WaitingFor);
+        menu.Key(Key.Escape);
+        menu.Run(1);
+        Assert.Null(ComfortSettingsOverlay.instance.rows.WaitingFor);
+        Assert.Equal(settingsPanel, MenuDriver.VisiblePanel());
+        Assert.Equal(Key.A, InputBindings.KeyFor(InputAction.Left));
+
+        menu.Key(Key.Escape);
+        Assert.Equal(main, MenuDriver.VisiblePanel());
+        menu.Click(MenuNames.SETTINGS_BUTTON);
+        Assert.Null(GameObject.Find(MenuNames.MORE_SETTINGS_PANEL));
+        Assert.True(menu.CanClick(MenuNames.MORE_SETTINGS_BUTTON));
+    }
 }

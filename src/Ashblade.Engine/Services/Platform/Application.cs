@@ -35,6 +35,12 @@ public static class Application
         set => s_urlOpener = value ?? SystemUrlOpener.Instance;
     }
 
+    /// <summary>
+    /// Whether the game's window is in front. The host sets it every frame; the game may pause when it goes
+    /// false, and the host ignores input meanwhile. Replays set it back as it was recorded.
+    /// </summary>
+    public static bool IsFocused { get; set; } = true;
+
     public static void Quit()
     {
         QuitRequested = true;
@@ -60,6 +66,7 @@ public static class Application
         s_dataPath = null;
         s_urlOpener = SystemUrlOpener.Instance;
         QuitRequested = false;
+        IsFocused = true;
     }
 
     private static string? FullPathOrNull(string path)

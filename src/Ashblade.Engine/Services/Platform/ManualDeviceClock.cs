@@ -21,6 +21,15 @@ public sealed class ManualDeviceClock : IDeviceClock
 
     public DateOnly LocalDate => DateOnly.FromDateTime(LocalNow);
 
+    /// <summary>Moves on by one frame's real time, rounded to whole ticks the same way every run.</summary>
+    public void AdvanceSeconds(double seconds)
+    {
+        if (double.IsFinite(seconds) && seconds > 0)
+        {
+            UtcNow += TimeSpan.FromTicks((long)Math.Round(seconds * TimeSpan.TicksPerSecond));
+        }
+    }
+
     public void Advance(TimeSpan amount)
     {
         UtcNow += amount;

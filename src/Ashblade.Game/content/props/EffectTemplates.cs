@@ -16,6 +16,12 @@ public static class EffectTemplates
     /// <summary>The child of a pick-up picture that carries the sprite and the animation.</summary>
     public const string PicturePath = "Picture";
 
+    /// <summary>
+    /// Longest a strike's bright flash shows: no longer than the quickest follow-up strike takes to land, so the
+    /// flash over one kill has gone before the next enemy can be struck and never hides it.
+    /// </summary>
+    public const float StrikeFlashSeconds = 0.1f;
+
     private static readonly Color Clear = Color.White.WithAlpha(0f);
 
     private static readonly Lazy<AnimatorController> PopController = new(MakePopController, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -91,8 +97,9 @@ public static class EffectTemplates
     {
         GameObject root = GameObject.CreateTemplate(name);
         sparks.AddTo(root, sortingOrder: 1);
-        GameObject flashObject = GameObject.CreateTemplate("Flash");
+        GameObject flashObject = GameObject.CreateTemplate(SpecialEffectsHelper.FLASH_CHILD);
         flashObject.Transform.SetParent(root.Transform, worldPositionStays: false);
+        flash = flash with { Lifetime = MathF.Min(flash.Lifetime, StrikeFlashSeconds) };
         flash.AddTo(flashObject, sortingOrder: 0);
         return root;
     }

@@ -58,6 +58,7 @@ public static class GameScene
         GameInterface.Build(kit);
         GameObject player = kit.Build(characterId, new Vector3(0f, GROUND_Y, 0f));
         player.AddComponent<PlayerDeathFall>();
+        ComfortSettingsInPlay.AddTo(player);
         Camera(player.Transform);
         BackgroundPrefab.Create(player.Transform);
         Ground(player.Transform);

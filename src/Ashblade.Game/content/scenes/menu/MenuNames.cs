@@ -53,6 +53,9 @@ public static class MenuNames
     public const string RANDOM_MODE_TOGGLE = "RandomModeToggle";
     public const string ERASE_DATA_BUTTON = "EraseDataButton";
     public const string SETTINGS_CONTENT = "SettingsContent";
+    public const string MORE_SETTINGS_BUTTON = "MoreSettingsButton";
+    public const string MORE_SETTINGS_PANEL = "MoreSettingsPanel";
+    public const string MORE_SETTINGS_CLOSE_BUTTON = "MoreSettingsCloseButton";
 
     public const string EXIT_YES_BUTTON = "ExitYesButton";
     public const string EXIT_NO_BUTTON = "ExitNoButton";

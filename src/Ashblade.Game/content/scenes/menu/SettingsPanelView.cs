@@ -37,7 +37,26 @@ public static class SettingsPanelView
         UiButton eraseButton = MenuUi.Unwired(erase, MenuNames.ERASE_DATA_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, Vector2.Zero,
             "Erase", new Vector2(200f, 60f));
         eraseButton.OnClick.AddListener(eraseButton.GameObject.AddComponent<LeaderBoardButton>().Click);
+
+        ComfortSettingsOverlay more = panel.AddComponent<ComfortSettingsOverlay>();
+        MoreSettings(panel, more);
+        Button(AddRow(content.Transform, "Display, sound and keys"), MenuNames.MORE_SETTINGS_BUTTON, UiSprite.ButtonSecondary,
+            UiAnchor.Center, Vector2.Zero, more.Open, "More", new Vector2(200f, 60f));
         return panel;
+    }
+
+    /// <summary>The second page over the whole panel: the window, volume, scale, effects and key rows.</summary>
+    private static void MoreSettings(GameObject panel, ComfortSettingsOverlay more)
+    {
+        GameObject page = Node(panel.Transform, MenuNames.MORE_SETTINGS_PANEL, UiAnchor.Center, Vector2.Zero,
+            new Vector2(Input.DesignWidth, Input.DesignHeight), active: false);
+        UiRect.Of(page).SetStretch();
+        Image(page, UiSkin.Get(UiSprite.Panel)).Color = new Color(0.55f, 0.5f, 0.6f);
+        GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1220f, 640f));
+        more.rows = ComfortSettingsRows.Build(UiRect.Of(rows));
+        Button(page.Transform, MenuNames.MORE_SETTINGS_CLOSE_BUTTON, UiSprite.BackButton, UiAnchor.TopLeft, new Vector2(28f, -24f),
+            more.Close, null, SizeOf(UiSprite.BackButton));
+        more.overlay = page;
     }
 
     /// <summary>Adds a labelled row under the last one; returns the slot on its right where the row's control goes.</summary>
