@@ -35,8 +35,10 @@ public static class Application
         set => s_urlOpener = value ?? SystemUrlOpener.Instance;
     }
 
+    /// <summary>Asks the host to close, once the last save is on disk.</summary>
     public static void Quit()
     {
+        Preferences.Flush();
         QuitRequested = true;
     }
 
