@@ -17,10 +17,9 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
     private Dictionary<string, PreferenceValue>? _pending;
     private Dictionary<string, PreferenceValue>? _spare;
     private bool _scheduled;
+    private bool _held;
 
     public PreferenceWriter(PreferenceStore store) => _store = store;
-
-    private bool _held;
 
     /// <summary>While true, queued snapshots wait for a flush; letting go starts the write of what waits.</summary>
     public bool Held
