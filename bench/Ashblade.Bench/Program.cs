@@ -7,6 +7,7 @@ var rows = new List<BenchRow>();
 rows.AddRange(ContentBench.Run());
 rows.AddRange(FrameBench.Run());
 rows.AddRange(SceneSwitchBench.Run());
+rows.AddRange(SaveBench.Run());
 rows.AddRange(StartupBench.Run());
 rows.AddRange(DrawBench.Run());
 BenchTable.Print(rows, Console.Out);

@@ -32,10 +32,12 @@ internal static class GameSession
         return world;
     }
 
-    /// <summary>Saves preferences, writes the report if asked and lets go of the world and the log file.</summary>
+    /// <summary>Saves preferences and waits until they are on disk, writes the report if asked and lets go of the world and the log file.</summary>
     public static void End(World world, LaunchSettings settings, int frames, FrameStats stats)
     {
+        // On disk before the report, so a save that failed counts among its errors.
         Preferences.Save();
+        Preferences.Flush();
         if (settings.ReportPath is not null)
         {
             try
@@ -48,6 +50,8 @@ internal static class GameSession
             }
         }
         world.Shutdown();
+        // Objects going away may have saved once more.
+        Preferences.Flush();
         Log.Configure(null, toConsole: true);
     }
 }

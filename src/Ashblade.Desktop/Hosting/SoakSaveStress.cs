@@ -39,8 +39,9 @@ internal static class SoakSaveStress
                 return 1;
             }
         }
+        bool written = Preferences.Flush();
         Log.Configure(null, toConsole: false);
-        return 0;
+        return written ? 0 : 1;
     }
 
     /// <summary>The text a save with this counter stores: its digits repeated.</summary>

@@ -227,6 +227,8 @@ public sealed class World
                 Lifecycle.DestroyNow(_objects[i]);
             }
         }
+        // What the objects saved as they went (settings, coins) is on disk before the world is gone.
+        Preferences.Flush();
         if (Current == this)
         {
             Current = null;

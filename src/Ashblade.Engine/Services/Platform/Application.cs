@@ -41,8 +41,10 @@ public static class Application
     /// </summary>
     public static bool IsFocused { get; set; } = true;
 
+    /// <summary>Asks the host to close, once the last save is on disk.</summary>
     public static void Quit()
     {
+        Preferences.Flush();
         QuitRequested = true;
     }
 

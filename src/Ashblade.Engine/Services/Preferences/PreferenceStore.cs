@@ -2,11 +2,12 @@ namespace Ashblade.Engine;
 
 /// <summary>
 /// Integers, floats and strings kept under string keys, saved to one JSON file when
-/// <see cref="Save"/> is called.
+/// <see cref="Save"/> (now) or <see cref="SaveInBackground"/> (off the calling thread) is called.
 /// Reading a missing key gives the default. Each key holds one type: reading it as another
 /// type also gives the default, and setting it with another type replaces the old value.
 /// Strings keep any Unicode text exactly; a lone surrogate half (not text) comes back as U+FFFD.
 /// Nothing here throws: bad files and failed saves are logged and the values stay in memory.
+/// Values are read and set on one thread (the game's); only the file writing runs elsewhere.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -16,14 +17,19 @@ public sealed class PreferenceStore
 
     private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
     private readonly HashSet<string> _wrongKindReported = new(StringComparer.Ordinal);
+    private readonly PreferenceWriter? _writer;
 
     // Only a main file we read cleanly or wrote ourselves may become the backup; copying a
     // corrupt one over a good backup would throw away the last good values.
     private bool _mainFileIsGood;
 
+    // A disk that refuses once usually refuses every save after: it is said once, until a save gets through.
+    private volatile bool _failing;
+
     private PreferenceStore(string? filePath)
     {
         FilePath = filePath;
+        _writer = filePath == null ? null : new PreferenceWriter(this);
     }
 
     /// <summary>The main file, or null for a store that lives only in memory.</summary>
@@ -33,6 +39,23 @@ public sealed class PreferenceStore
     public string? BackupPath => FilePath == null ? null : FilePath + BackupSuffix;
 
     public int Count => _values.Count;
+
+    /// <summary>
+    /// While true, <see cref="SaveInBackground"/> keeps its values pending (still one write, of the newest)
+    /// until <see cref="Flush"/>, <see cref="Save"/> or this is set back to false. Tests hold writes to see
+    /// exactly what reaches the disk without a flush. Always false for a store in memory.
+    /// </summary>
+    public bool HoldBackgroundWrites
+    {
+        get => _writer?.Held ?? false;
+        set
+        {
+            if (_writer != null)
+            {
+                _writer.Held = value;
+            }
+        }
+    }
 
     /// <summary>
     /// Runs after the new file is written and flushed, before the backup copy and the rename.
@@ -104,21 +127,57 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
-    /// Writes every value: a temporary file next to the main one is written and flushed to
-    /// disk, the current main file is copied to the backup, then the temporary file is renamed
-    /// over the main one. A crash at any point leaves either the old or the new file whole.
+    /// Writes every value now, on the calling thread, after any background write under way (whose older
+    /// pending values it replaces). See <see cref="Commit"/> for how the file is written.
     /// Returns false (after one error line) when the disk refuses; the values stay in memory.
     /// </summary>
     public bool Save()
     {
-        if (FilePath == null)
+        return _writer == null || _writer.WriteNow(new Dictionary<string, PreferenceValue>(_values, StringComparer.Ordinal));
+    }
+
+    /// <summary>
+    /// Takes the values as they are now and hands them to the background writer; the call itself touches no
+    /// file. Saves made before the writer gets to them are written once, with the newest values.
+    /// Returns false while saves are failing: the last write could not reach the disk (it said so in the log)
+    /// and these values go out with this save's try.
+    /// </summary>
+    public bool SaveInBackground()
+    {
+        if (_writer == null)
         {
             return true;
         }
+        _writer.Queue(_values);
+        return !_failing;
+    }
+
+    /// <summary>
+    /// Waits until every value handed to the background writer so far is on disk, writing what is still
+    /// pending on the calling thread. True when the last write succeeded (or nothing was ever written).
+    /// </summary>
+    public bool Flush()
+    {
+        if (_writer == null)
+        {
+            return true;
+        }
+        _writer.Flush();
+        return !_failing;
+    }
+
+    /// <summary>
+    /// Writes <paramref name="values"/>: a temporary file next to the main one is written and flushed to
+    /// disk, the current main file is copied to the backup, then the temporary file is renamed
+    /// over the main one. A crash at any point leaves either the old or the new file whole.
+    /// Called by the writer, one write at a time; never throws.
+    /// </summary>
+    internal bool Commit(Dictionary<string, PreferenceValue> values)
+    {
         string tempPath = FilePath + TempSuffix;
         try
         {
-            byte[] bytes = PreferenceJson.Write(_values);
+            byte[] bytes = PreferenceJson.Write(values);
             string? folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder))
             {
@@ -128,15 +187,24 @@ public sealed class PreferenceStore
             BeforeCommit?.Invoke(tempPath);
             if (_mainFileIsGood && File.Exists(FilePath))
             {
-                WriteDurably(FilePath + BackupSuffix, File.ReadAllBytes(FilePath));
+                WriteDurably(FilePath + BackupSuffix, File.ReadAllBytes(FilePath!));
             }
-            File.Move(tempPath, FilePath, overwrite: true);
+            File.Move(tempPath, FilePath!, overwrite: true);
             _mainFileIsGood = true;
+            if (_failing)
+            {
+                _failing = false;
+                Log.Info($"preferences saved to \"{FilePath}\" again");
+            }
             return true;
         }
         catch (Exception e)
         {
-            Log.Error($"could not save preferences to \"{FilePath}\" ({e.Message}); the values are kept in memory");
+            if (!_failing)
+            {
+                _failing = true;
+                Log.Error($"could not save preferences to \"{FilePath}\" ({e.Message}); the values are kept in memory and every later save tries again");
+            }
             TryDelete(tempPath);
             return false;
         }

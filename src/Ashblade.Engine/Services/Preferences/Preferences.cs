@@ -3,15 +3,24 @@ namespace Ashblade.Engine;
 /// <summary>
 /// The game's preferences, through whichever <see cref="PreferenceStore"/> the host opened.
 /// Until then (and after <see cref="UseMemory"/>) values live in memory only.
-/// Values reach the disk only on <see cref="Save"/>; the host also saves on exit.
+/// Values reach the disk only on <see cref="Save"/>, which takes them as they are at the call and writes
+/// them off the frame; <see cref="Flush"/> waits for that write. Switching stores, <see cref="Application.Quit"/>,
+/// the host's exit and the process ending all flush, so a save made just before quitting is kept.
 /// </summary>
 public static class Preferences
 {
+    static Preferences()
+    {
+        // The last line of defence for a host that returns without its own flush.
+        AppDomain.CurrentDomain.ProcessExit += static (_, _) => Current.Flush();
+    }
+
     public static PreferenceStore Current { get; private set; } = PreferenceStore.InMemory();
 
     /// <summary>Loads (or starts) the file-backed store at <paramref name="filePath"/> and makes it current.</summary>
     public static PreferenceStore Open(string filePath)
     {
+        Current.Flush();
         Current = PreferenceStore.Open(filePath);
         return Current;
     }
@@ -19,6 +28,7 @@ public static class Preferences
     /// <summary>Switches to a fresh, empty in-memory store; also what a host reset does.</summary>
     public static PreferenceStore UseMemory()
     {
+        Current.Flush();
         Current = PreferenceStore.InMemory();
         return Current;
     }
@@ -41,6 +51,9 @@ public static class Preferences
 
     public static void DeleteAll() => Current.DeleteAll();
 
-    /// <inheritdoc cref="PreferenceStore.Save"/>
-    public static bool Save() => Current.Save();
+    /// <inheritdoc cref="PreferenceStore.SaveInBackground"/>
+    public static bool Save() => Current.SaveInBackground();
+
+    /// <inheritdoc cref="PreferenceStore.Flush"/>
+    public static bool Flush() => Current.Flush();
 }
