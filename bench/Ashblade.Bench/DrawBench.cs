@@ -30,16 +30,17 @@ internal static class DrawBench
         }
         using (device)
         {
-            (double scene, double bare, int quads, string renderer) = Measure(device.GraphicsDevice);
-            (int sprites, int changes) = TextureChanges(World.Current!);
+            DrawFigures figures = Measure(device.GraphicsDevice);
+            (double scene, double bare) = (figures.Scene, figures.Bare);
             yield return new BenchRow("draw: busy wave, game renderer", scene, "ms/frame",
-                $"{quads} quads; {changes} texture changes in {sprites} world sprites; {renderer}");
+                $"{figures.Quads} quads; {figures.WorldChanges} texture changes in {figures.WorldQuads} world quads; "
+                + $"{figures.Pages} texture pages; {figures.Renderer}");
             yield return new BenchRow("draw: bare loop, same quads, one atlas", bare, "ms/frame");
             yield return new BenchRow("draw: game renderer / bare loop", scene / bare, "x", "", GoalKind.AtMost, 1.2);
         }
     }
 
-    private static (double Scene, double Bare, int Quads, string Renderer) Measure(GraphicsDevice device)
+    private static DrawFigures Measure(GraphicsDevice device)
     {
         World world = BenchGame.Start(FrameBench.BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
@@ -64,31 +65,14 @@ internal static class DrawBench
             sceneTimes.Add(Timed(renderer.Target, () => renderer.Render(world)));
             bareTimes.Add(Timed(bare.Target, () => bare.Draw(quads)));
         }
-        return (BenchTable.Median(sceneTimes), BenchTable.Median(bareTimes), quadCount, device.Adapter.Description);
+        // How often the last frame's world pass changed texture, as the renderer bound them: each change ends a batch.
+        (int worldQuads, int worldChanges) = renderer.LastWorldPass;
+        return new DrawFigures(BenchTable.Median(sceneTimes), BenchTable.Median(bareTimes), quadCount, worldQuads, worldChanges,
+            renderer.TexturePages, device.Adapter.Description);
     }
 
-    /// <summary>How often the world pass changes texture: each change ends a batch.</summary>
-    private static (int Sprites, int Changes) TextureChanges(World world)
-    {
-        var list = new List<Renderer>();
-        world.Rendering.CollectDrawList(list);
-        int sprites = 0;
-        int changes = 0;
-        Image? last = null;
-        foreach (Renderer r in list)
-        {
-            if (r is SpriteRenderer { Sprite: { IsPrepared: true } sprite })
-            {
-                sprites++;
-                if (sprite.Texture != last)
-                {
-                    changes++;
-                    last = sprite.Texture;
-                }
-            }
-        }
-        return (sprites, changes);
-    }
+    private readonly record struct DrawFigures(
+        double Scene, double Bare, int Quads, int WorldQuads, int WorldChanges, int Pages, string Renderer);
 
     private static double Timed(RenderTarget2D target, Action draw)
     {

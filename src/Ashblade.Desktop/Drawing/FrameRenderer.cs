@@ -8,8 +8,7 @@ namespace Ashblade.Desktop;
 internal sealed class FrameRenderer : IDisposable
 {
     private readonly GraphicsDevice _device;
-    private readonly Texture2D _white;
-    private readonly Texture2D _softDot;
+    private readonly Texture2D _fontWhite;
     private readonly TextureCache _textures;
     private readonly WorldRenderer _world;
 
@@ -19,12 +18,12 @@ internal sealed class FrameRenderer : IDisposable
         Batch = new SpriteBatch(device);
         Target = new RenderTarget2D(device, Input.DesignWidth, Input.DesignHeight, false, SurfaceFormat.Color, DepthFormat.None,
             0, RenderTargetUsage.PreserveContents);
-        _white = GeneratedTextures.WhitePixel(device);
-        _softDot = GeneratedTextures.SoftDot(device);
+        _fontWhite = GeneratedTextures.WhitePixel(device);
         _textures = new TextureCache(device);
-        _world = new WorldRenderer(_textures, _white, _softDot);
-        Text = new TextDrawer(_white, FontFiles.Candidates);
-        Ui = new UiRenderer(_textures, Text, _white);
+        Image white = GeneratedTextures.WhitePixelImage();
+        _world = new WorldRenderer(_textures, white, GeneratedTextures.SoftDot());
+        Text = new TextDrawer(_fontWhite, FontFiles.Candidates);
+        Ui = new UiRenderer(_textures, Text, white);
     }
 
     public SpriteBatch Batch { get; }
@@ -42,8 +41,14 @@ internal sealed class FrameRenderer : IDisposable
         set => _world.WaitForPictures = value;
     }
 
+    /// <summary>The last frame's world pass, for the draw bench: quads drawn and how often the texture changed.</summary>
+    public (int Quads, int TextureChanges) LastWorldPass => (_world.LastQuads, _world.LastTextureChanges);
+
+    public int TexturePages => _textures.PageCount;
+
     public void Render(World world)
     {
+        _textures.BeginFrame();
         _device.SetRenderTarget(Target);
         _device.Clear(WorldRenderer.BackgroundOf(world));
         _world.Draw(Batch, world);
@@ -70,8 +75,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         Text.Dispose();
         _textures.Dispose();
-        _softDot.Dispose();
-        _white.Dispose();
+        _fontWhite.Dispose();
         Target.Dispose();
         Batch.Dispose();
     }

@@ -1,43 +1,122 @@
+using Ashblade.Engine;
+
 using Microsoft.Xna.Framework.Graphics;
 
 using EngineImage = Ashblade.Engine.Image;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Ashblade.Desktop;
 
 /// <summary>
-/// One GPU texture per engine image, uploaded on first use and again when the image's version changes.
-/// Atlas pages are shared by many sprites, so sprite batches stay large.
+/// GPU copies of engine images, uploaded on first use and again when the image's version changes. Images go
+/// onto shared pages, so a frame's quads share a texture whatever order the sorting puts them in (the parts of
+/// different actors interleave by sorting order); an image too large for a page keeps a texture of its own.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    public const int PageSize = 2048;
+
+    /// <summary>Room for every picture of the game at once; a long session that somehow fills them starts over.</summary>
+    private const int MaxPages = 6;
+
     private readonly GraphicsDevice _device;
-    private readonly Dictionary<EngineImage, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly AtlasLayout _layout = new(PageSize, MaxPages);
+    private readonly List<Texture2D> _pages = [];
+    private readonly Dictionary<EngineImage, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineImage> _forgotten = [];
     private byte[] _scratch = [];
 
     public TextureCache(GraphicsDevice device) => _device = device;
 
-    public Texture2D Get(EngineImage image)
+    /// <summary>Shared pages in use, for the draw bench.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>
+    /// Call before a frame draws anything. When the pages ran out of room during the last frame they are packed
+    /// afresh here, between batches, so no quad already queued reads a page being rewritten.
+    /// </summary>
+    public void BeginFrame()
     {
-        if (_textures.TryGetValue(image, out Entry entry) && entry.Version == image.Version)
+        if (!_layout.IsFull)
         {
-            return entry.Texture;
+            return;
         }
-        Texture2D texture = entry.Texture ?? new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
-        Upload(image, texture);
-        _textures[image] = new Entry(texture, image.Version);
-        return texture;
+        foreach ((EngineImage image, Entry entry) in _entries)
+        {
+            if (entry.Slot is not null || entry.UntilRepack)
+            {
+                _forgotten.Add(image);
+            }
+        }
+        foreach (EngineImage image in _forgotten)
+        {
+            Entry entry = _entries[image];
+            if (entry.Slot is null)
+            {
+                entry.Region.Texture.Dispose();
+            }
+            _entries.Remove(image);
+        }
+        _forgotten.Clear();
+        _layout.Clear();
+        Log.Info($"texture pages full; packing {PageSize}x{PageSize} pages afresh");
+    }
+
+    public TextureRegion Get(EngineImage image)
+    {
+        if (_entries.TryGetValue(image, out Entry entry))
+        {
+            if (entry.Version != image.Version)
+            {
+                Upload(image, entry);
+                _entries[image] = entry with { Version = image.Version };
+            }
+            return entry.Region;
+        }
+        entry = Add(image);
+        Upload(image, entry);
+        _entries.Add(image, entry);
+        return entry.Region;
+    }
+
+    private Entry Add(EngineImage image)
+    {
+        if (_layout.TryPlace(image, out AtlasSlot slot))
+        {
+            while (_pages.Count <= slot.Page)
+            {
+                _pages.Add(new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color));
+            }
+            return new Entry(new TextureRegion(_pages[slot.Page], slot.X, slot.Y), image.Version, slot, UntilRepack: false);
+        }
+        var own = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
+        return new Entry(new TextureRegion(own, 0, 0), image.Version, null, UntilRepack: _layout.IsFull);
     }
 
     /// <summary>Engine images carry straight alpha; the batch blends premultiplied, so multiply on the way up.</summary>
-    private void Upload(EngineImage image, Texture2D texture)
+    private void Upload(EngineImage image, Entry entry)
     {
-        byte[] source = image.Rgba;
-        if (_scratch.Length < source.Length)
+        if (entry.Slot is AtlasSlot slot)
         {
-            _scratch = new byte[source.Length];
+            int length = Scratch(PageBlock.ByteCount(image));
+            PageBlock.Fill(image, _scratch);
+            (int x, int y, int width, int height) = slot.Block(image.Width, image.Height);
+            entry.Region.Texture.SetData(0, new XnaRectangle(x, y, width, height), _scratch, 0, length);
+            return;
         }
+        byte[] source = image.Rgba;
+        Scratch(source.Length);
         Premultiply(source, _scratch);
-        texture.SetData(_scratch, 0, source.Length);
+        entry.Region.Texture.SetData(_scratch, 0, source.Length);
+    }
+
+    private int Scratch(int length)
+    {
+        if (_scratch.Length < length)
+        {
+            _scratch = new byte[length];
+        }
+        return length;
     }
 
     internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)
@@ -54,12 +133,24 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (Entry entry in _textures.Values)
+        foreach (Entry entry in _entries.Values)
         {
-            entry.Texture.Dispose();
+            if (entry.Slot is null)
+            {
+                entry.Region.Texture.Dispose();
+            }
         }
-        _textures.Clear();
+        foreach (Texture2D page in _pages)
+        {
+            page.Dispose();
+        }
+        _entries.Clear();
+        _pages.Clear();
     }
 
-    private readonly record struct Entry(Texture2D Texture, int Version);
+    /// <summary>
+    /// An uploaded image: on a page at <see cref="Slot"/>, or on its own texture (too large, or the pages were
+    /// full, in which case it goes onto a page at the next repack).
+    /// </summary>
+    private readonly record struct Entry(TextureRegion Region, int Version, AtlasSlot? Slot, bool UntilRepack);
 }

@@ -18,12 +18,12 @@ namespace Ashblade.Desktop;
 public sealed class UiRenderer
 {
     private readonly TextureCache _textures;
-    private readonly Texture2D _white;
+    private readonly Image _white;
     private readonly List<UiElement> _elements = [];
     private readonly VertexPositionColorTexture[] _fan = new VertexPositionColorTexture[(UiImage.MaxRadialFanPoints - 2) * 3];
     private BasicEffect? _fanEffect;
 
-    internal UiRenderer(TextureCache textures, TextDrawer text, Texture2D white)
+    internal UiRenderer(TextureCache textures, TextDrawer text, Image white)
     {
         _textures = textures;
         Text = text;
@@ -83,12 +83,13 @@ public sealed class UiRenderer
         }
         RectInt s = sprite.Source;
         // The fraction is measured from the sprite's bottom-left; texture rows run from the top.
-        var source = new XnaRectangle(
+        var cut = new RectInt(
             s.X + (int)MathF.Round(fraction.X * s.Width),
             s.Y + (int)MathF.Round((1f - fraction.YMax) * s.Height),
             Math.Max(1, (int)MathF.Round(fraction.Width * s.Width)),
             Math.Max(1, (int)MathF.Round(fraction.Height * s.Height)));
-        batch.Draw(_textures.Get(sprite.Texture), box, source, ColorConvert.Premultiplied(color));
+        TextureRegion region = _textures.Get(sprite.Texture);
+        batch.Draw(region.Texture, box, region.Source(cut), ColorConvert.Premultiplied(color));
     }
 
     /// <summary>A pie-filled image (cooldown covers): the batch is flushed and the fan drawn as triangles.</summary>
@@ -100,8 +101,9 @@ public sealed class UiRenderer
         {
             return;
         }
-        Texture2D texture = image.Sprite is { } sprite ? _textures.Get(sprite.Texture) : _white;
-        RectInt source = image.Sprite?.Source ?? new RectInt(0, 0, 1, 1);
+        TextureRegion region = _textures.Get(image.Sprite?.Texture ?? _white);
+        Texture2D texture = region.Texture;
+        XnaRectangle source = region.Source(image.Sprite?.Source ?? new RectInt(0, 0, 1, 1));
         Microsoft.Xna.Framework.Color tint = ColorConvert.Premultiplied(color);
         int vertices = 0;
         for (int i = 1; i + 1 < count; i++)
@@ -128,7 +130,7 @@ public sealed class UiRenderer
         Begin(batch);
     }
 
-    private static VertexPositionColorTexture FanVertex(EngineVector2 p, Rect content, RectInt source, Texture2D texture, Microsoft.Xna.Framework.Color tint)
+    private static VertexPositionColorTexture FanVertex(EngineVector2 p, Rect content, XnaRectangle source, Texture2D texture, Microsoft.Xna.Framework.Color tint)
     {
         float u = (p.X - content.X) / content.Width;
         float v = (p.Y - content.Y) / content.Height;
@@ -174,7 +176,8 @@ public sealed class UiRenderer
     {
         if (color.A > 0f && box.Width > 0 && box.Height > 0)
         {
-            batch.Draw(_white, box, ColorConvert.Premultiplied(color));
+            TextureRegion region = _textures.Get(_white);
+            batch.Draw(region.Texture, box, region.Source(new RectInt(0, 0, 1, 1)), ColorConvert.Premultiplied(color));
         }
     }
 
@@ -185,8 +188,8 @@ public sealed class UiRenderer
         {
             return;
         }
-        RectInt s = sprite.Source;
-        batch.Draw(_textures.Get(sprite.Texture), box, new XnaRectangle(s.X, s.Y, s.Width, s.Height), ColorConvert.Premultiplied(color));
+        TextureRegion region = _textures.Get(sprite.Texture);
+        batch.Draw(region.Texture, box, region.Source(sprite.Source), ColorConvert.Premultiplied(color));
     }
 
     public void DrawText(SpriteBatch batch, string text, XnaVector2 at, float sizePx, Color color, TextAlignment alignment) =>

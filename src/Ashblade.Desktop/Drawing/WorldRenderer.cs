@@ -15,10 +15,13 @@ internal sealed class WorldRenderer
 {
     private const float DebugLineThickness = 2f;
 
+    private static readonly RectInt OnePixel = new(0, 0, 1, 1);
+
     private readonly TextureCache _textures;
-    private readonly Texture2D _softDot;
-    private readonly Texture2D _white;
+    private readonly Image _softDot;
+    private readonly Image _white;
     private readonly List<Renderer> _drawList = [];
+    private Texture2D? _lastTexture;
 
     /// <summary>
     /// In a window a picture still being painted (a stage background on the first frames) is left out until
@@ -26,7 +29,13 @@ internal sealed class WorldRenderer
     /// </summary>
     public bool WaitForPictures { get; set; } = true;
 
-    public WorldRenderer(TextureCache textures, Texture2D white, Texture2D softDot)
+    /// <summary>Quads the last <see cref="Draw"/> queued.</summary>
+    public int LastQuads { get; private set; }
+
+    /// <summary>How often the last <see cref="Draw"/> switched texture between quads: each switch ends a batch.</summary>
+    public int LastTextureChanges { get; private set; }
+
+    public WorldRenderer(TextureCache textures, Image white, Image softDot)
     {
         _textures = textures;
         _white = white;
@@ -39,6 +48,9 @@ internal sealed class WorldRenderer
         Camera? camera = world.Rendering.MainCamera;
         WorldView view = WorldView.For(camera);
         world.Rendering.CollectDrawList(_drawList);
+        LastQuads = 0;
+        LastTextureChanges = 0;
+        _lastTexture = null;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         for (int i = 0; i < _drawList.Count; i++)
         {
@@ -106,28 +118,33 @@ internal sealed class WorldRenderer
         SpriteEffects effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
             | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
         NVector2 at = view.ToDesign(new NVector2(position.X, position.Y));
+        TextureRegion region = Use(sprite.Texture);
         batch.Draw(
-            _textures.Get(sprite.Texture),
+            region.Texture,
             new XnaVector2(at.X, at.Y),
-            new XnaRectangle(source.X, source.Y, source.Width, source.Height),
+            region.Source(source),
             ColorConvert.Premultiplied(renderer.Color),
             -MathF.Atan2(xAxis.Y, xAxis.X),
             new XnaVector2(originX, originY),
             new XnaVector2(xAxis.Length() * worldToPixels, yAxis.Length() * worldToPixels),
             effects,
             0f);
+        LastQuads++;
     }
 
     private void DrawParticles(SpriteBatch batch, ParticleSystem system, WorldView view)
     {
         Sprite? sprite = system.Sprite;
-        Texture2D texture = sprite is null ? _softDot : _textures.Get(sprite.Texture);
-        XnaRectangle source = sprite is null
-            ? new XnaRectangle(0, 0, _softDot.Width, _softDot.Height)
-            : new XnaRectangle(sprite.Source.X, sprite.Source.Y, sprite.Source.Width, sprite.Source.Height);
+        ReadOnlySpan<Particle> particles = system.Particles;
+        if (particles.Length == 0)
+        {
+            return;
+        }
+        TextureRegion region = Use(sprite is null ? _softDot : sprite.Texture);
+        XnaRectangle source = region.Source(sprite?.Source ?? new RectInt(0, 0, _softDot.Width, _softDot.Height));
+        Texture2D texture = region.Texture;
         var origin = new XnaVector2(source.Width * 0.5f, source.Height * 0.5f);
         float largest = Math.Max(source.Width, source.Height);
-        ReadOnlySpan<Particle> particles = system.Particles;
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly Particle p = ref particles[i];
@@ -138,20 +155,39 @@ internal sealed class WorldRenderer
             }
             NVector2 at = view.ToDesign(p.Position);
             float rotation = sprite is null ? 0f : -system.DrawAngle(p) * Angles.Deg2Rad;
+            LastQuads++;
             batch.Draw(texture, new XnaVector2(at.X, at.Y), source, ColorConvert.Premultiplied(system.ColorAt(p)),
                 rotation, origin, sizePixels / largest, SpriteEffects.None, 0f);
         }
     }
 
+    /// <summary>The texture an image is drawn from, counting a change from the quad before.</summary>
+    private TextureRegion Use(Image image)
+    {
+        TextureRegion region = _textures.Get(image);
+        if (region.Texture != _lastTexture)
+        {
+            LastTextureChanges++;
+            _lastTexture = region.Texture;
+        }
+        return region;
+    }
+
     private void DrawDebugLines(SpriteBatch batch, WorldView view)
     {
         IReadOnlyList<DebugDraw.Line> lines = DebugDraw.CurrentLines;
+        if (lines.Count == 0)
+        {
+            return;
+        }
+        TextureRegion white = Use(_white);
+        XnaRectangle pixel = white.Source(OnePixel);
         for (int i = 0; i < lines.Count; i++)
         {
             DebugDraw.Line line = lines[i];
             NVector2 from = view.ToDesign(line.From);
             NVector2 delta = view.ToDesign(line.To) - from;
-            batch.Draw(_white, new XnaVector2(from.X, from.Y), null, ColorConvert.Premultiplied(line.Color),
+            batch.Draw(white.Texture, new XnaVector2(from.X, from.Y), pixel, ColorConvert.Premultiplied(line.Color),
                 MathF.Atan2(delta.Y, delta.X), new XnaVector2(0f, 0.5f), new XnaVector2(delta.Length(), DebugLineThickness),
                 SpriteEffects.None, 0f);
         }
