@@ -312,16 +312,7 @@ public class Spawner : Behaviour
         KillEnemy();
     }
 
-    private GameObject? Template(int type)
-    {
-        int index = type - 1;
-        if (index < 0 || index >= enemies.Count)
-        {
-            return null;
-        }
-        GameObject? template = enemies[index];
-        return template is { IsDestroyed: false } ? template : null;
-    }
+    private GameObject? Template(int type) => EnemyTemplateList.Of(enemies, type);
 
     private float PlayerX()
     {

@@ -53,19 +53,7 @@ public class TeleportEnemy : Enemy
         {
             Log.Warning($"{this}: no player to reappear behind; it comes back where it vanished");
         }
-        float px = playerX ?? p.X;
-        if (GetDirection() == PlayerTags.LEFT)
-        {
-            Transform.Position = new Vector3(px - teleportDistance, p.Y, 0f);
-            Transform.Rotation = Angles.Euler(0f, 180f, 0f);
-            animator?.Play(STATE_APPEAR);
-        }
-        else
-        {
-            Transform.Position = new Vector3(px + teleportDistance, p.Y, 0f);
-            animator?.Play(STATE_APPEAR);
-            Transform.Rotation = Quaternion.Identity;
-        }
+        TeleportLanding.ReappearBeyond(this, playerX ?? p.X, teleportDistance, animator, STATE_APPEAR);
     }
 
     /// <summary>The end of the reappearing: a target again.</summary>

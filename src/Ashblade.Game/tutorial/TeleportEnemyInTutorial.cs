@@ -41,20 +41,7 @@ public class TeleportEnemyInTutorial : EnemyInTutorial
     public void Teleport()
     {
         SoundManager.Instance?.MakeTeleportSound();
-        Vector3 p = Transform.Position;
-        float px = PlayerX() ?? p.X;
-        if (GetDirection() == PlayerTags.LEFT)
-        {
-            Transform.Position = new Vector3(px - teleportDistance, p.Y, p.Z);
-            Transform.Rotation = Angles.Euler(0f, 180f, 0f);
-            animator?.Play(STATE_APPEAR);
-        }
-        else
-        {
-            Transform.Position = new Vector3(px + teleportDistance, p.Y, p.Z);
-            animator?.Play(STATE_APPEAR);
-            Transform.Rotation = Quaternion.Identity;
-        }
+        TeleportLanding.ReappearBeyond(this, PlayerX() ?? Transform.Position.X, teleportDistance, animator, STATE_APPEAR);
         isRunning = false;
         TutorialControler.instance?.WaitForTap();
     }
