@@ -52,7 +52,8 @@ public static class SettingsPanelView
             new Vector2(Input.DesignWidth, Input.DesignHeight), active: false);
         UiRect.Of(page).SetStretch();
         Image(page, UiSkin.Get(UiSprite.Panel)).Color = new Color(0.55f, 0.5f, 0.6f);
-        GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -30f), new Vector2(1220f, 640f));
+        // Low enough to clear the close button above it, high enough to clear the banner strip below.
+        GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1220f, 640f));
         more.rows = ComfortSettingsRows.Build(UiRect.Of(rows));
         Button(page.Transform, MenuNames.MORE_SETTINGS_CLOSE_BUTTON, UiSprite.BackButton, UiAnchor.TopLeft, new Vector2(28f, -24f),
             more.Close, null, SizeOf(UiSprite.BackButton));
