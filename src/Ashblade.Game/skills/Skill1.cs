@@ -6,14 +6,9 @@ namespace Ashblade.Game;
 /// The character's first skill, aimed left or right from its two buttons. The start plays <c>nameState</c>;
 /// that animation then calls the subclass's own events and ends with <see cref="FinishSkillAttack1"/>.
 /// </summary>
-public class Skill1 : AbstractAction
+public class Skill1 : AimedSkill
 {
-    /// <summary>A short settle after the skill before the idle pose.</summary>
-    public const float DEFAULT_DELAY_TO_RETURN_IDLE = 0.2f;
-
     public static Skill1? Instance;
-
-    public float delayToReturnIdle = DEFAULT_DELAY_TO_RETURN_IDLE;
 
     protected MoveScript? moveScript;
 
@@ -33,15 +28,11 @@ public class Skill1 : AbstractAction
         }
     }
 
-    public virtual bool UseSkillLeft()
-    {
-        if (SkillStarts.Refused(this, refuseOwnState: true, refuseDieState: false))
-        {
-            return false;
-        }
-        Begin(PlayerTags.LEFT, ButtonSkill1Right.Instance);
-        return true;
-    }
+    protected override SideSkillButton? LeftButton => ButtonSkill1Left.Instance;
+
+    protected override SideSkillButton? RightButton => ButtonSkill1Right.Instance;
+
+    public virtual bool UseSkillLeft() => TryBegin(PlayerTags.LEFT, refuseOwnState: true, refuseDieState: false);
 
     /// <summary>The boss finisher's start: no tests, no buttons, no turning.</summary>
     public virtual void UseSkillWhenMeetBoss()
@@ -50,42 +41,14 @@ public class Skill1 : AbstractAction
         ChangeToAction();
     }
 
-    public virtual bool UseSkillRight()
-    {
-        if (SkillStarts.Refused(this, refuseOwnState: false, refuseDieState: false))
-        {
-            return false;
-        }
-        Begin(PlayerTags.RIGHT, ButtonSkill1Left.Instance);
-        return true;
-    }
+    public virtual bool UseSkillRight() => TryBegin(PlayerTags.RIGHT, refuseOwnState: false, refuseDieState: false);
 
     /// <summary>The normal end, called by the skill's animation.</summary>
-    public virtual void FinishSkillAttack1()
-    {
-        SkillStarts.Finish(this, delayToReturnIdle);
-        ActiveSkillButton1();
-    }
+    public virtual void FinishSkillAttack1() => FinishAimed();
 
     /// <summary>Abandoned by a boss's arrival: a subclass stops its effect at once.</summary>
     public virtual void FinishSkillAttackWhenMissBoss1() { }
 
-    public void MakeHandSealSound() => SkillStarts.HandSeal();
-
     /// <summary>Both skill-1 buttons count their cooldown down again.</summary>
-    public void ActiveSkillButton1()
-    {
-        ButtonSkill1Left.Instance?.SetCooldownAcive(true);
-        ButtonSkill1Right.Instance?.SetCooldownAcive(true);
-    }
-
-    private void Begin(string side, SideSkillButton? opposite)
-    {
-        ButtonSkill1Left.Instance?.SetCooldownAcive(false);
-        ButtonSkill1Right.Instance?.SetCooldownAcive(false);
-        opposite?.Fire();
-        SkillStarts.Face(side);
-        SkillStarts.TakeLock();
-        ChangeToAction();
-    }
+    public void ActiveSkillButton1() => SetButtonsCounting(true);
 }

@@ -8,7 +8,7 @@ namespace Ashblade.Game;
 /// </summary>
 public class SkillScript : Behaviour
 {
-    public float delayToReturnIdle = Skill1.DEFAULT_DELAY_TO_RETURN_IDLE;
+    public float delayToReturnIdle = AimedSkill.DEFAULT_DELAY_TO_RETURN_IDLE;
 
     public AttackScript? attackControl;
     public ThrowScript? throwScript;

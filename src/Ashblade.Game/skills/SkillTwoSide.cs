@@ -7,7 +7,7 @@ public class SkillTwoSide : AbstractAction
 {
     public static SkillTwoSide? Instance;
 
-    public float delayToReturnIdle = Skill1.DEFAULT_DELAY_TO_RETURN_IDLE;
+    public float delayToReturnIdle = AimedSkill.DEFAULT_DELAY_TO_RETURN_IDLE;
 
     /// <summary>Kept for the kits that track their summon; the base does not read it.</summary>
     public bool isActive;
