@@ -33,6 +33,12 @@ internal sealed class GamePadInput
             state = GamePad.GetState((PlayerIndex)i);
             connected = state.IsConnected;
         }
+        Apply(state, connected);
+    }
+
+    /// <summary>One frame of the pad: what changed since the last frame goes in as key presses and releases.</summary>
+    public void Apply(GamePadState state, bool connected)
+    {
         if (!connected)
         {
             ReleaseAll();
