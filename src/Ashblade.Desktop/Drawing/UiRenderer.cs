@@ -89,6 +89,18 @@ public sealed class UiRenderer
             Math.Max(1, (int)MathF.Round(fraction.Width * s.Width)),
             Math.Max(1, (int)MathF.Round(fraction.Height * s.Height)));
         TextureRegion region = _textures.Get(sprite.Texture);
+        float turn = image.Transform.EulerAngles.Z;
+        if (turn != 0f)
+        {
+            // A turned image (the loading spinner) turns about its centre; the screen's y runs down, so the
+            // engine's counter-clockwise turn is the batch's negative one.
+            XnaRectangle source = region.Source(cut);
+            var centre = new XnaVector2(box.X + (box.Width / 2f), box.Y + (box.Height / 2f));
+            var scale = new XnaVector2(box.Width / (float)source.Width, box.Height / (float)source.Height);
+            batch.Draw(region.Texture, centre, source, ColorConvert.Premultiplied(color), -turn * MathF.PI / 180f,
+                new XnaVector2(source.Width / 2f, source.Height / 2f), scale, SpriteEffects.None, 0f);
+            return;
+        }
         batch.Draw(region.Texture, box, region.Source(cut), ColorConvert.Premultiplied(color));
     }
 
