@@ -25,6 +25,10 @@ public sealed class ScreenshotTests
         Near((255, 255, 255), At(image, 1040 - 30, 510));
         Near((230, 26, 204), At(image, 1040 + 30, 510));
         Near((230, 26, 204), At(image, 1040 - 30, 210));
+        // The turned interface bar stands upright about its centre (240, 610): along it cyan, beside it the background.
+        Near((26, 230, 230), At(image, 240, 540));
+        Near((26, 230, 230), At(image, 240, 680));
+        Near((26, 38, 77), At(image, 320, 610));
     }
 
     private static void Near((int R, int G, int B) expected, (int R, int G, int B) actual)

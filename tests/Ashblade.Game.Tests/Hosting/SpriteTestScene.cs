@@ -33,6 +33,13 @@ internal static class SpriteTestScene
         ps.EndSize = 0.4f;
         ps.StartColor = Color.Yellow;
         ps.EndColor = Color.Yellow;
+
+        // A cyan bar on the interface, turned upright about its centre.
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<UiCanvas>();
+        GameObject bar = Ashblade.Game.Content.Scenes.UiBits.Node(canvas.Transform, "TurnedBar", UiAnchor.Center, new Vector2(-400f, -250f), new Vector2(200f, 16f));
+        Ashblade.Game.Content.Scenes.UiBits.Image(bar, Sprite.FromImage(square), raycast: false).Color = new Color(0.1f, 0.9f, 0.9f);
+        bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
     }
 
     private static void Place(string name, Sprite sprite, Vector3 position, Vector3 euler, Vector3 scale, Color tint)
