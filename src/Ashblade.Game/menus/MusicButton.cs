@@ -4,4 +4,8 @@ namespace Ashblade.Game;
 public sealed class MusicButton : SwitchIconButton
 {
     protected override bool ReadStoredState() => DataScript.Instance?.IsMusicEnable() ?? true;
+
+    protected override bool LiveState() => SoundSwitches.MusicOn;
+
+    protected override void Apply(bool on) => SoundSwitches.SetMusic(on);
 }

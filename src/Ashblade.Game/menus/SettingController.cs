@@ -4,7 +4,8 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// The settings panel's sound, music and random-mode switches. Sound and music reach the sound manager at once;
-/// all three are stored when the panel goes away (scene change or exit).
+/// all three are stored when the panel goes away (scene change or exit). The main panel's icons flip sound and
+/// music too, so each time the panel shows again its switches follow the live state.
 /// </summary>
 public sealed class SettingController : Behaviour
 {
@@ -15,6 +16,19 @@ public sealed class SettingController : Behaviour
     public GameObject? toggleSound;
     public GameObject? toggleMusic;
     public GameObject? toggleRandomMode;
+
+    private bool started;
+
+    protected override void OnEnable()
+    {
+        // The first show waits for Start, which reads the stored switches.
+        if (started)
+        {
+            FollowLiveSound();
+            Switch(toggleSound, isSoundOn);
+            Switch(toggleMusic, isMusicOn);
+        }
+    }
 
     protected override void Start()
     {
@@ -32,26 +46,33 @@ public sealed class SettingController : Behaviour
         sound?.OnValueChanged.AddListener(OnSoundChanged);
         music?.OnValueChanged.AddListener(OnMusicChanged);
         random?.OnValueChanged.AddListener(OnRandomModeChanged);
+        started = true;
     }
 
     protected override void OnDestroy()
     {
-        Preferences.SetInt(Config.KEY_SOUND, isSoundOn ? 1 : 0);
-        Preferences.SetInt(Config.KEY_MUSIC, isMusicOn ? 1 : 0);
+        // An icon may have flipped a switch since the panel last showed; what is live is what gets stored.
+        FollowLiveSound();
         Preferences.SetInt(Config.KEY_RANDOM, isRandomModeOn ? 1 : 0);
-        Preferences.Save();
+        SoundSwitches.Store(isSoundOn, isMusicOn);
+    }
+
+    private void FollowLiveSound()
+    {
+        isSoundOn = SoundSwitches.SoundOn;
+        isMusicOn = SoundSwitches.MusicOn;
     }
 
     private void OnSoundChanged(bool on)
     {
         isSoundOn = on;
-        SoundManager.Instance?.UpdateSoundSetting(isSoundOn, isMusicOn);
+        SoundSwitches.Apply(isSoundOn, isMusicOn);
     }
 
     private void OnMusicChanged(bool on)
     {
         isMusicOn = on;
-        SoundManager.Instance?.UpdateSoundSetting(isSoundOn, isMusicOn);
+        SoundSwitches.Apply(isSoundOn, isMusicOn);
     }
 
     private void OnRandomModeChanged(bool on) => isRandomModeOn = on;

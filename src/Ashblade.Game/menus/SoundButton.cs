@@ -4,4 +4,8 @@ namespace Ashblade.Game;
 public sealed class SoundButton : SwitchIconButton
 {
     protected override bool ReadStoredState() => DataScript.Instance?.IsSoundEnable() ?? true;
+
+    protected override bool LiveState() => SoundSwitches.SoundOn;
+
+    protected override void Apply(bool on) => SoundSwitches.SetSound(on);
 }

@@ -3,8 +3,8 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>
-/// An icon button that flips between an off and an on picture. It changes only its own icon: the settings panel
-/// is what switches the sound and the music.
+/// An icon button that flips between an off and an on picture and applies the switch it shows, the same way the
+/// settings panel does, so the two always agree. Each time its panel shows again it follows the live switch.
 /// </summary>
 public abstract class SwitchIconButton : Behaviour
 {
@@ -13,10 +13,23 @@ public abstract class SwitchIconButton : Behaviour
 
     public bool isOn;
 
+    private bool started;
+
+    protected override void OnEnable()
+    {
+        // The first show waits for Start, which reads the stored switch.
+        if (started)
+        {
+            isOn = LiveState();
+            ShowState();
+        }
+    }
+
     protected override void Start()
     {
         isOn = ReadStoredState();
         ShowState();
+        started = true;
     }
 
     public void Switch()
@@ -24,10 +37,17 @@ public abstract class SwitchIconButton : Behaviour
         SoundManager.Instance?.MakeClickSound();
         isOn = !isOn;
         ShowState();
+        Apply(isOn);
     }
 
     /// <summary>Whether the persistent data holds the switch as on.</summary>
     protected abstract bool ReadStoredState();
+
+    /// <summary>Whether the switch is on right now, whoever last flipped it.</summary>
+    protected abstract bool LiveState();
+
+    /// <summary>Puts the switch into effect and stores it.</summary>
+    protected abstract void Apply(bool on);
 
     private void ShowState()
     {

@@ -65,7 +65,7 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>A missing switch counts as on, like the settings panel's default; any value but 1 is off.</summary>
-    private static bool IsOn(string key) => !Preferences.HasKey(key) || Preferences.GetInt(key) == 1;
+    internal static bool IsOn(string key) => !Preferences.HasKey(key) || Preferences.GetInt(key) == 1;
 
     public void UpdateSoundSetting(bool isSoundOn, bool isMusicOn)
     {

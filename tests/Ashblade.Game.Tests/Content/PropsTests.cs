@@ -119,6 +119,32 @@ public sealed class PropArtTests
         Assert.True(MeanDifference(left, right, mirror: false, alphaOnly: true) > 0.1f, "left and right arrows should point differently");
     }
 
+    [Theory]
+    [InlineData(UiSprite.SoundOffButton, UiSprite.SoundOnButton)]
+    [InlineData(UiSprite.MusicOffButton, UiSprite.MusicOnButton)]
+    public void Off_and_on_switch_icons_differ_in_the_shape_of_their_glyph(UiSprite off, UiSprite on)
+    {
+        // The glyph is the near-white part; a change of button colour alone leaves it the same.
+        Sprite a = UiSkin.Get(off), b = UiSkin.Get(on);
+        int either = 0, differ = 0;
+        for (int y = 0; y < a.Source.Height; y++)
+        {
+            for (int x = 0; x < a.Source.Width; x++)
+            {
+                bool inA = IsGlyph(a, x, y), inB = IsGlyph(b, x, y);
+                either += inA || inB ? 1 : 0;
+                differ += inA != inB ? 1 : 0;
+            }
+        }
+        Assert.True(differ > either / 5, $"{off} and {on} glyphs differ in only {differ} of {either} pixels");
+    }
+
+    private static bool IsGlyph(Sprite s, int x, int y)
+    {
+        Color p = s.Texture.GetPixel(s.Source.X + x, s.Source.Y + y);
+        return p.A > 0.5f && MathF.Min(p.R, MathF.Min(p.G, p.B)) > 0.8f;
+    }
+
     [Fact]
     public void Unknown_ids_fall_back_to_a_real_sprite()
     {

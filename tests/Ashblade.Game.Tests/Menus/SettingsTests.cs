@@ -99,27 +99,6 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_icon_buttons_start_from_the_stored_switch_and_flip_only_their_picture()
-    {
-        MenuDriver.Start(static () => Preferences.SetInt("musicOn", 0));
-        Sprite off = GameFixture.BlankSprite(4, 4, "off");
-        Sprite on = GameFixture.BlankSprite(4, 4, "on");
-        var holder = new GameObject("MusicIcon");
-        UiImage image = holder.AddComponent<UiImage>();
-        MusicButton music = holder.AddComponent<MusicButton>();
-        music.states = [off, on];
-        GameFixture.Run(World.Current!, 1);
-        Assert.False(music.isOn);
-        Assert.Same(off, image.Sprite);
-
-        music.Switch();
-        Assert.True(music.isOn);
-        Assert.Same(on, image.Sprite);
-        Assert.Equal(0, Preferences.GetInt("musicOn"));
-        Assert.Equal(1, MenuDriver.ClickSounds);
-    }
-
-    [Fact]
     public void The_second_page_holds_the_key_rows_escape_answers_a_waiting_key_and_the_page_closes_with_the_panel()
     {
         const int main = 0, settingsPanel = 3;

@@ -26,7 +26,10 @@ public static class PropsGallery
         UiSprite.KunaiButtonLeft, UiSprite.KunaiButtonRight, UiSprite.HealthItemButton, UiSprite.ManaItemButton,
         UiSprite.ArrowLeft, UiSprite.ArrowRight, UiSprite.CooldownCover, UiSprite.HeartIcon,
         UiSprite.CoinIcon, UiSprite.LockIcon, UiSprite.CheckMark, UiSprite.StarIcon,
+        UiSprite.SoundOnButton, UiSprite.SoundOffButton, UiSprite.MusicOnButton, UiSprite.MusicOffButton,
     ];
+
+    private static readonly int IconRows = (Icons.Length + IconColumns - 1) / IconColumns;
 
     /// <param name="propsAt">Left end of the row of world props (feet height).</param>
     /// <param name="effectsAt">Where the strike effects go off.</param>
@@ -56,7 +59,7 @@ public static class PropsGallery
             var icon = new GameObject($"Icon{Icons[i]}");
             icon.Transform.SetParent(canvasObject.Transform, false);
             float right = -(IconColumns - 1 - column) * (IconSize + IconGap) - IconGap - IconSize / 2f;
-            float up = (3 - row) * (IconSize + IconGap) + IconGap + IconSize / 2f;
+            float up = (IconRows - 1 - row) * (IconSize + IconGap) + IconGap + IconSize / 2f;
             UiRect.Of(icon).Place(UiAnchor.BottomRight, new Vector2(right, up), new Vector2(IconSize, IconSize));
             UiImage image = icon.AddComponent<UiImage>();
             image.Sprite = UiSkin.Get(Icons[i]);

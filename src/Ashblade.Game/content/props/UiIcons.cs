@@ -20,6 +20,51 @@ internal static class UiIcons
         Shape.Line(centre - new Vector2(14f), centre + new Vector2(14f), 10f),
         Shape.Line(centre + new Vector2(14f, -14f), centre + new Vector2(-14f, 14f), 10f)));
 
+    /// <summary>A speaker: sending out two waves while on, with a cross where the waves would be while off.</summary>
+    public static void Sound(Vector2 centre, Canvas c, bool on)
+    {
+        Vector2 speakerAt = centre - new Vector2(on ? 12f : 10f, 0f);
+        Shape speaker = Shape.Union(
+            Shape.RoundedBox(speakerAt - new Vector2(9f, 0f), new Vector2(12f, 18f), 2f),
+            Shape.Polygon([speakerAt + new Vector2(-4f, -9f), speakerAt + new Vector2(10f, -20f), speakerAt + new Vector2(10f, 20f), speakerAt + new Vector2(-4f, 9f)]));
+        if (on)
+        {
+            Vector2 w = speakerAt + new Vector2(16f, 0f);
+            GlyphShape(c, Shape.Union(speaker,
+                Shape.QuadraticCurve(w + new Vector2(0f, -9f), w + new Vector2(9f, 0f), w + new Vector2(0f, 9f), 5f),
+                Shape.QuadraticCurve(w + new Vector2(7f, -19f), w + new Vector2(24f, 0f), w + new Vector2(7f, 19f), 5f)));
+            return;
+        }
+        Vector2 x = speakerAt + new Vector2(26f, 0f);
+        GlyphShape(c, Shape.Union(speaker,
+            Shape.Line(x - new Vector2(8f), x + new Vector2(8f), 6f),
+            Shape.Line(x + new Vector2(8f, -8f), x + new Vector2(-8f, 8f), 6f)));
+    }
+
+    /// <summary>Two beamed notes: whole while on, struck through by a red slash while off.</summary>
+    public static void Music(Vector2 centre, Canvas c, bool on)
+    {
+        const float StemWidth = 5f;
+        Vector2 leftHead = centre + new Vector2(-12f, 15f);
+        Vector2 rightHead = centre + new Vector2(12f, 11f);
+        Vector2 leftTop = centre + new Vector2(-4f, -15f);
+        Vector2 rightTop = centre + new Vector2(20f, -19f);
+        Shape notes = Shape.Union(
+            Shape.Ellipse(leftHead, new Vector2(9.5f, 7f), -0.35f),
+            Shape.Ellipse(rightHead, new Vector2(9.5f, 7f), -0.35f),
+            Shape.Line(new Vector2(leftTop.X, leftHead.Y - 2f), leftTop, StemWidth),
+            Shape.Line(new Vector2(rightTop.X, rightHead.Y - 2f), rightTop, StemWidth),
+            Shape.Polygon([leftTop + new Vector2(-StemWidth * 0.5f, -4f), rightTop + new Vector2(StemWidth * 0.5f, -4f), rightTop + new Vector2(StemWidth * 0.5f, 5f), leftTop + new Vector2(-StemWidth * 0.5f, 5f)]));
+        GlyphShape(c, notes);
+        if (!on)
+        {
+            // The ink band around the slash cuts the notes, so the strike reads without its colour.
+            Shape slash = Shape.Line(centre + new Vector2(-25f, -25f), centre + new Vector2(25f, 25f), 7f);
+            c.FillDilated(slash, 3f, PropInk.Ink);
+            c.Fill(slash, PropInk.Vertical(centre.Y - 25f, centre.Y + 25f, UiPalette.Red.Light, UiPalette.Red.Mid, UiPalette.Red.Dark));
+        }
+    }
+
     private static void GlyphShape(Canvas c, Shape glyph)
     {
         c.FillDilated(glyph, 2.5f, PropInk.Ink);

@@ -43,6 +43,10 @@ internal static class UiPainters
         UiSprite.StarIcon => new("ui/star", 64, 64, static c => PropIcons.Star(c, new Vector2(32f, 34f), 28f)),
         UiSprite.TimerBarFrame => new("ui/timerBarFrame", 400, 32, static c => BarFrame(c, UiPalette.Cool)),
         UiSprite.TimerBarFill => new("ui/timerBarFill", 384, 16, static c => BarFill(c, UiPalette.Gold)),
+        UiSprite.SoundOnButton => new("ui/soundOn", 96, 96, static c => UiIcons.Sound(RoundButton(c, UiPalette.Cool), c, on: true)),
+        UiSprite.SoundOffButton => new("ui/soundOff", 96, 96, static c => UiIcons.Sound(RoundButton(c, UiPalette.Slate), c, on: false)),
+        UiSprite.MusicOnButton => new("ui/musicOn", 96, 96, static c => UiIcons.Music(RoundButton(c, UiPalette.Cool), c, on: true)),
+        UiSprite.MusicOffButton => new("ui/musicOff", 96, 96, static c => UiIcons.Music(RoundButton(c, UiPalette.Slate), c, on: false)),
         _ => throw new ArgumentOutOfRangeException(nameof(id), id, "no such interface sprite"),
     };
 

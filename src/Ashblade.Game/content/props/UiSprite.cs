@@ -40,6 +40,14 @@ public enum UiSprite
     StarIcon,
     TimerBarFrame,
     TimerBarFill,
+
+    /// <summary>The menu's sound switch: a speaker sending out waves while on, crossed out while off.</summary>
+    SoundOnButton,
+    SoundOffButton,
+
+    /// <summary>The menu's music switch: a pair of notes while on, struck through while off.</summary>
+    MusicOnButton,
+    MusicOffButton,
 }
 
 /// <summary>How a boss-sequence arrow looks: waiting its turn, the one to press now, pressed right, or pressed wrong.</summary>

@@ -23,6 +23,8 @@ public static class MenuNames
     public const string LIKE_BUTTON = "LikeButton";
     public const string QUIT_BUTTON = "QuitButton";
     public const string TUTORIAL_HINT = "TutorialHint";
+    public const string SOUND_ICON_BUTTON = "SoundIconButton";
+    public const string MUSIC_ICON_BUTTON = "MusicIconButton";
 
     public const string BACK_BUTTON = "BackButton";
 
