@@ -88,11 +88,18 @@ public sealed class ComfortSettingsInPlay : Behaviour
         Press(ui, InputAction.HealthItem, GameInterface.HEALTH_ITEM_BUTTON);
         Press(ui, InputAction.ManaItem, GameInterface.MANA_ITEM_BUTTON);
         // The aimed skills go the way the hero faces, as the arrow keys would have turned him.
-        bool facingLeft = ThrowScript.Instance?.GetComponent<DirectionControl>()?.currentDirection == PlayerTags.LEFT;
-        Press(ui, InputAction.Skill1, facingLeft ? SkillButtons[0] : SkillButtons[1]);
-        Press(ui, InputAction.Skill2, facingLeft ? SkillButtons[2] : SkillButtons[3]);
+        if (InputBindings.GetActionDown(InputAction.Skill1))
+        {
+            ui.TryPress(FacingLeft() ? SkillButtons[0] : SkillButtons[1]);
+        }
+        if (InputBindings.GetActionDown(InputAction.Skill2))
+        {
+            ui.TryPress(FacingLeft() ? SkillButtons[2] : SkillButtons[3]);
+        }
         Press(ui, InputAction.Skill3, SkillButtons[4]);
     }
+
+    private static bool FacingLeft() => ThrowScript.Instance?.GetComponent<DirectionControl>()?.currentDirection == PlayerTags.LEFT;
 
     private static void Press(UiSystem ui, InputAction action, string button)
     {
