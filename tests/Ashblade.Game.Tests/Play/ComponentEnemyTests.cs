@@ -7,62 +7,29 @@ namespace Ashblade.Game.Tests.Play;
 [Collection(WorldCollection.Name)]
 public sealed class ComponentEnemyTests
 {
-    private const float REACH = 0.4f;
-    private const float BLOW = 0.2f;
+    private const float REACH = SpecialEnemyRig.REACH;
+    private const float BLOW = SpecialEnemyRig.BLOW;
 
-    private sealed record Rig(GameObject Go, EnemyMove Move, EnemyDetectorCollision Detector, EnemyAttack Attack, EnemyHealth Health, ComponentEnemy Target, DirectionControl Direction)
-    {
-        public float X => Go.Transform.Position.X;
-    }
-
-    /// <summary>An enemy assembled from components, entered on <paramref name="side"/> as the spawner tells it.</summary>
-    private static Rig Build(float x, string side, int health = 1, bool withAppear = false, bool mid = false)
-    {
-        GameObject go = GameObject.CreateInactive("ComponentEnemy");
-        go.Tag = PlayerTags.ENEMY;
-        go.Layer = GameLayers.Enemy;
-        go.Transform.Position = new Vector3(x, 0f, 0f);
-        EnemyRig.Body(go);
-        go.AddComponent<Animator>().Controller = new AnimatorController("Component")
-            .State("Running", new AnimationClip("Running", 0.6f, loop: true))
-            .State("Idle", new AnimationClip("Idle", 1f, loop: true))
-            .State("Attack", new AnimationClip("Attack", 0.5f).Event(BLOW, "AttackEffect"))
-            .State(EnemyMove.STATE_DAMAGED, new AnimationClip("Damaged", 0.3f))
-            .State("Dying", new AnimationClip("Dying", 0.8f))
-            .State("Stun", new AnimationClip("Stun", 1f, loop: true));
-        DirectionControl direction = go.AddComponent<DirectionControl>();
-        direction.currentDirection = PlayerTags.RIGHT;
-        EnemyMove move = go.AddComponent<EnemyMove>();
-        move.nameState = "Running";
-        move.origionMoveSpeed = 1.5f;
-        move.moveSpeed = 1.5f;
-        EnemyDetectorCollision detector = go.AddComponent<EnemyDetectorCollision>();
-        detector.attackLength = REACH;
-        EnemyAttack attack = go.AddComponent<EnemyAttack>();
-        attack.nameState = "Attack";
-        attack.attackLength = REACH;
-        attack.miss_delayTime = 0.5f;
-        EnemyHealth hp = go.AddComponent<EnemyHealth>();
-        hp.nameState = "Dying";
-        hp.health = health;
-        ComponentEnemy target = go.AddComponent<ComponentEnemy>();
-        if (withAppear)
+    /// <summary>A plain enemy assembled from components, entered on <paramref name="side"/> as the spawner tells it.</summary>
+    private static SpecialEnemyRig Build(float x, string side, int health = 1, bool withAppear = false, bool mid = false) =>
+        SpecialEnemyRig.Build<EnemyMove, EnemyDetectorCollision, EnemyAttack, EnemyHealth>(x, side, go =>
         {
-            if (mid)
+            go.GetComponent<EnemyAttack>()!.miss_delayTime = 0.5f;
+            go.GetComponent<EnemyHealth>()!.health = health;
+            if (withAppear)
             {
-                go.AddComponent<MidNinjaAppear>();
+                if (mid)
+                {
+                    go.AddComponent<MidNinjaAppear>();
+                }
+                else
+                {
+                    go.AddComponent<EnemyAppear>();
+                }
+                go.GetComponent<EnemyMove>()!.Enabled = false;
+                go.GetComponent<EnemyDetectorCollision>()!.Enabled = false;
             }
-            else
-            {
-                go.AddComponent<EnemyAppear>();
-            }
-            move.Enabled = false;
-            detector.Enabled = false;
-        }
-        go.SetActive(true);
-        go.SendMessage("SetSide", side);
-        return new Rig(go, move, detector, attack, hp, target, direction);
-    }
+        });
 
     [Theory]
     [InlineData(4f, PlayerTags.RIGHT)]
@@ -70,7 +37,7 @@ public sealed class ComponentEnemyTests
     public void A_component_enemy_walks_in_sees_the_player_and_strikes_on_its_cooldown(float x, string side)
     {
         (World world, _, _) = EnemyRig.StartPlay(immunity: 0.2f);
-        Rig enemy = Build(x, side);
+        SpecialEnemyRig enemy = Build(x, side);
 
         Assert.True(EnemyRig.RunUntil(world, () => enemy.Detector.isNearPlayer, EnemyRig.Frames(4f)));
         float stopped = enemy.X;
@@ -90,7 +57,7 @@ public sealed class ComponentEnemyTests
     public void A_missed_blow_lets_the_enemy_walk_on_before_its_cooldown_ends()
     {
         (World world, _, PlayerRig player) = EnemyRig.StartPlay();
-        Rig enemy = Build(3f, PlayerTags.RIGHT);
+        SpecialEnemyRig enemy = Build(3f, PlayerTags.RIGHT);
         Assert.True(EnemyRig.RunUntil(world, () => enemy.Detector.isNearPlayer, EnemyRig.Frames(4f)));
 
         player.Player.Transform.Position = new Vector3(-4f, 0f, 0f);
@@ -113,7 +80,7 @@ public sealed class ComponentEnemyTests
     {
         (World world, PlayControllerRig play, PlayerRig player) = EnemyRig.StartPlay();
         player.Player.SetActive(false);
-        Rig enemy = Build(x, side, health: 3);
+        SpecialEnemyRig enemy = Build(x, side, health: 3);
         world.Step(GameFixture.Frame);
 
         for (int strike = 1; strike <= 2; strike++)
@@ -145,7 +112,7 @@ public sealed class ComponentEnemyTests
     public void A_skill_kills_outright_whatever_the_health_left()
     {
         (World world, PlayControllerRig play, _) = EnemyRig.StartPlay();
-        Rig enemy = Build(3f, PlayerTags.RIGHT, health: 3);
+        SpecialEnemyRig enemy = Build(3f, PlayerTags.RIGHT, health: 3);
         world.Step(GameFixture.Frame);
 
         enemy.Target.DyingBySkill();
@@ -179,7 +146,7 @@ public sealed class ComponentEnemyTests
     public void A_killed_component_enemy_flies_off_by_the_side_of_the_blow(HealthDeath how, string side, float forceX, float forceY)
     {
         (World world, _, _) = EnemyRig.StartPlay();
-        Rig enemy = Build(side == PlayerTags.RIGHT ? 3f : -3f, side, health: 3);
+        SpecialEnemyRig enemy = Build(side == PlayerTags.RIGHT ? 3f : -3f, side, health: 3);
         world.Step(GameFixture.Frame);
 
         switch (how)
@@ -219,7 +186,7 @@ public sealed class ComponentEnemyTests
     {
         (World world, PlayControllerRig play, _) = EnemyRig.StartPlay();
         Spawner spawner = EnemyRig.NewSpawner();
-        Rig enemy = Build(3f, PlayerTags.RIGHT);
+        SpecialEnemyRig enemy = Build(3f, PlayerTags.RIGHT);
         EnemyRig.AddDrop(enemy.Go, -1f, -1f, 2f, 2f, coinValue: 5);
         enemy.Health.dropItemScript = enemy.Go.GetComponent<DropItem>();
         GameFixture.Run(world, 2);
@@ -241,8 +208,8 @@ public sealed class ComponentEnemyTests
     public void An_entrance_switches_walking_and_sight_on_unless_the_enemy_died_and_then_the_body_goes()
     {
         (World world, _, _) = EnemyRig.StartPlay();
-        Rig alive = Build(4f, PlayerTags.RIGHT, withAppear: true);
-        Rig killed = Build(-4f, PlayerTags.LEFT, withAppear: true);
+        SpecialEnemyRig alive = Build(4f, PlayerTags.RIGHT, withAppear: true);
+        SpecialEnemyRig killed = Build(-4f, PlayerTags.LEFT, withAppear: true);
         GameFixture.Run(world, 10);
         Assert.Equal(4f, alive.X);
 
@@ -270,7 +237,7 @@ public sealed class ComponentEnemyTests
         int fast = 0;
         for (int i = 0; i < count; i++)
         {
-            Rig mid = Build(10f + i, PlayerTags.RIGHT, withAppear: true, mid: true);
+            SpecialEnemyRig mid = Build(10f + i, PlayerTags.RIGHT, withAppear: true, mid: true);
             mid.Go.GetComponent<MidNinjaAppear>()!.Appear();
             Assert.True(mid.Move.Enabled);
             if (mid.Move.moveSpeed > mid.Move.origionMoveSpeed)
@@ -288,7 +255,7 @@ public sealed class ComponentEnemyTests
     public void The_level_speed_factor_always_scales_the_base_speed()
     {
         (World world, _, _) = EnemyRig.StartPlay();
-        Rig enemy = Build(4f, PlayerTags.RIGHT);
+        SpecialEnemyRig enemy = Build(4f, PlayerTags.RIGHT);
 
         enemy.Go.SendMessage("IncreaseSpeed", 1.2f);
         enemy.Go.SendMessage("IncreaseSpeed", 1.2f);
@@ -305,7 +272,7 @@ public sealed class ComponentEnemyTests
     public void Setting_the_side_turns_the_body_only_toward_a_left_entry_not_yet_recorded(string side, string recorded, int yaw)
     {
         EnemyRig.StartPlay();
-        Rig enemy = Build(4f, PlayerTags.RIGHT);
+        SpecialEnemyRig enemy = Build(4f, PlayerTags.RIGHT);
         enemy.Go.Transform.Rotation = Quaternion.Identity;
         enemy.Direction.currentDirection = recorded;
 

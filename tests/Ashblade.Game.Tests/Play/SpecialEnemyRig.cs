@@ -42,6 +42,7 @@ internal sealed class SpecialEnemyRig
             .State("Attack", new AnimationClip("Attack", 0.5f).Event(BLOW, nameof(EnemyAttack.AttackEffect)))
             .State(EnemyMove.STATE_DAMAGED, new AnimationClip("Damaged", 0.3f))
             .State("Dying", new AnimationClip("Dying", 0.8f))
+            .State("Stun", new AnimationClip("Stun", 1f, loop: true))
             .State(FerrinHealth.STATE_TELEPORT, new AnimationClip("Teleport", TELEPORT_CLIP)
                 .Event(TELEPORT_VANISH, nameof(FerrinHealth.Dissapear))
                 .Event(TELEPORT_CLIP, nameof(FerrinHealth.Teleport)))
