@@ -36,6 +36,7 @@ public static class Launcher
         {
             settings = settings with { Headless = true };
         }
+        using SoakDataFolder? soakFolder = SoakDataFolder.ClaimFor(ref settings);
         settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
