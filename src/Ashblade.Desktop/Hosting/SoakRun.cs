@@ -59,8 +59,8 @@ internal static class SoakRun
             checks.Fail($"managed heap grew from {Megabytes(heapAtStart)} to {Megabytes(heapAtEnd)} (allowed up to {Megabytes(allowed)})");
         }
         PrintSummary(output, settings, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
-        GameSession.End(world, settings, frame, default);
-        return checks.ViolationCount == 0 ? 0 : 1;
+        bool ended = GameSession.End(world, settings, frame, default);
+        return checks.ViolationCount == 0 && ended ? 0 : 1;
     }
 
     /// <summary>Builds every scene once, so first-time art and caches are in place before the heap is weighed.</summary>
