@@ -20,7 +20,5 @@ public class FireSkill : Skill1
     public override void FinishSkillAttackWhenMissBoss1()
     {
         fireBall?.GetComponent<FireBallScript>()?.Hide();
-        SkillStarts.Abandon(this);
-        ActiveSkillButton1();
     }
 }

@@ -27,8 +27,6 @@ public class SumonSkill : SkillTwoSide
         snakeLeft?.GetComponent<SumonObjectScript>()?.Hide();
         snakeRight?.GetComponent<SumonObjectScript>()?.Hide();
         isActive = false;
-        SkillStarts.Abandon(this);
-        ButtonSkill2Side.Instance?.SetCooldownAcive(true);
     }
 
     private static void Place(GameObject? snake, Transform? point)
