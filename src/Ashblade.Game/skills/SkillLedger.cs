@@ -47,6 +47,9 @@ public sealed class SkillLedger : Behaviour
     /// <summary>True while any skill holds <c>canGetHit</c> off.</summary>
     public bool HoldsHitGuard => hitGuardOwners.Count > 0;
 
+    /// <summary>True while an object a skill showed or released, or a leftover, is on the field.</summary>
+    public bool HasOnField => shownObjects.Count + leftovers.Count > 0;
+
     /// <summary>True while a time claim, immunity, guard, tag, shown object or leftover is on the books.</summary>
     public bool HasAnything => timeClaims.Count + immuneOwners.Count + hitGuardOwners.Count + tagOwners.Count + shownObjects.Count + leftovers.Count > 0;
 
@@ -72,6 +75,7 @@ public sealed class SkillLedger : Behaviour
 
     protected override void Update()
     {
+        ForgetPutAway();
         bool paused = GameManager.Instance().gameState == GameState.Paused;
         if (!paused)
         {
@@ -251,6 +255,26 @@ public sealed class SkillLedger : Behaviour
             if (ReferenceEquals(shownObjects[i].Target, target))
             {
                 shownObjects.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Shown objects that hid or destroyed themselves need nothing more.</summary>
+    private void ForgetPutAway()
+    {
+        for (int i = shownObjects.Count - 1; i >= 0; i--)
+        {
+            GameObject target = shownObjects[i].Target;
+            if (target.IsDestroyed || target.IsDestroyPending || !target.ActiveSelf)
+            {
+                shownObjects.RemoveAt(i);
+            }
+        }
+        for (int i = leftovers.Count - 1; i >= 0; i--)
+        {
+            if (leftovers[i] is Behaviour { IsDestroyed: true })
+            {
+                leftovers.RemoveAt(i);
             }
         }
     }

@@ -10,7 +10,11 @@ public class FireSkill : Skill1
     /// <summary>Animation event: the ball flares up.</summary>
     public void InitFireBall()
     {
-        fireBall?.SetActive(true);
+        if (fireBall is not null)
+        {
+            fireBall.SetActive(true);
+            SkillLedger.Instance?.Show(this, fireBall);
+        }
         SoundManager.Instance?.MakeFireSound();
     }
 

@@ -60,7 +60,7 @@ public class GenFireBallScript : Skill1
     public void ThrowFireBall()
     {
         SoundManager.Instance?.MakeMissSound();
-        SkillRelease.WithFacing(item, throwPoint, Transform, directionControl);
+        SkillRelease.WithFacing(this, item, throwPoint, Transform, directionControl);
     }
 
     public void ReturnToIdle() => StartRoutine(WAIT_AND_FINISH);

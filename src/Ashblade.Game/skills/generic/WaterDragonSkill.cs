@@ -31,7 +31,7 @@ public class WaterDragonSkill : Skill2
     public void GenDragon()
     {
         SoundManager.Instance?.MakeWaterSound();
-        SkillRelease.WithFacing(waterDragon, waterDragonPoint, Transform, directionControl);
+        SkillRelease.WithFacing(this, waterDragon, waterDragonPoint, Transform, directionControl);
     }
 
     /// <summary>This skill's seal is the long hand-seal sound.</summary>
