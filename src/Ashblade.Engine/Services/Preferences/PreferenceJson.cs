@@ -52,11 +52,7 @@ internal static class PreferenceJson
     {
         into.Clear();
         badFields?.Clear();
-        ReadOnlyMemory<byte> json = bytes;
-        if (bytes.AsSpan().StartsWith(Utf8ByteOrderMark))
-        {
-            json = json[Utf8ByteOrderMark.Length..];
-        }
+        ReadOnlyMemory<byte> json = UnreadableFiles.WithoutByteOrderMark(bytes);
         try
         {
             using JsonDocument document = JsonDocument.Parse(json);
@@ -81,8 +77,6 @@ internal static class PreferenceJson
         badFields?.Clear();
         return false;
     }
-
-    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteSection(Utf8JsonWriter writer, string section, PreferenceKind kind, List<string> keys, Dictionary<string, PreferenceValue> values)
     {

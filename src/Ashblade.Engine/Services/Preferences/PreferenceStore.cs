@@ -401,66 +401,12 @@ public sealed class PreferenceStore
         {
             return "it is left as it is (this game does not save)";
         }
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", CultureInfo.InvariantCulture);
-        string prefix = path + UnreadableInfix;
-        string aside = prefix + stamp;
-        try
+        if (UnreadableFiles.TrySetAside(path, out string asideOrProblem))
         {
-            for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
-            {
-                aside = prefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-            }
-            if (Directory.Exists(path))
-            {
-                Directory.Move(path, aside);
-            }
-            else
-            {
-                File.Move(path, aside);
-            }
+            return $"it is kept as \"{asideOrProblem}\"";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            IsReadOnly = true;
-            return $"it could not be moved aside ({e.Message}), so this run saves nothing rather than write over it";
-        }
-        KeepNewestSetAside(path);
-        return $"it is kept as \"{aside}\"";
-    }
-
-    /// <summary>The infix of a set-aside copy's name: <c>prefs.json.unreadable-20261224T081500123Z</c>.</summary>
-    public const string UnreadableInfix = ".unreadable-";
-
-    private const int SetAsideKept = 3;
-
-    private static void KeepNewestSetAside(string path)
-    {
-        string? folder = Path.GetDirectoryName(path);
-        if (string.IsNullOrEmpty(folder))
-        {
-            return;
-        }
-        try
-        {
-            string[] copies = Directory.GetFileSystemEntries(folder, Path.GetFileName(path) + UnreadableInfix + "*");
-            // The UTC stamp sorts by time.
-            Array.Sort(copies, StringComparer.Ordinal);
-            for (int i = 0; i < copies.Length - SetAsideKept; i++)
-            {
-                if (Directory.Exists(copies[i]))
-                {
-                    Directory.Delete(copies[i], recursive: true);
-                }
-                else
-                {
-                    File.Delete(copies[i]);
-                }
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"old unreadable copies of \"{path}\" could not be cleared ({e.Message})");
-        }
+        IsReadOnly = true;
+        return $"it could not be moved aside ({asideOrProblem}), so this run saves nothing rather than write over it";
     }
 
     /// <summary>Temporary files left by a game that was killed mid-save (its process is gone) are deleted.</summary>
