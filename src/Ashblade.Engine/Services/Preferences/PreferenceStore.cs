@@ -81,6 +81,13 @@ public sealed class PreferenceStore
     }
 
     /// <summary>
+    /// While true, <see cref="SaveInBackground"/> writes on the calling thread before it returns, as if the
+    /// background writer always took the values at the very moment they were saved: the worst moment it can
+    /// pick. Stress runs set it so that every save a game asks for reaches the disk as a version of its own.
+    /// </summary>
+    public bool WriteEachSaveAtOnce { get; set; }
+
+    /// <summary>
     /// Runs after the new file is written and flushed, before the backup copy and the rename.
     /// Tests throw from it to stand in for a crash at the worst moment.
     /// </summary>
@@ -226,6 +233,10 @@ public sealed class PreferenceStore
         if (_writer == null)
         {
             return true;
+        }
+        if (WriteEachSaveAtOnce)
+        {
+            return Save();
         }
         _writer.Queue(_values);
         return !_failing;

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+
+using Ashblade.Desktop;
+using Ashblade.Engine;
+
+using Xunit.Abstractions;
+
+namespace Ashblade.Game.Tests.Robustness;
+
+/// <summary>
+/// The built game buying items and characters through the menu, killed at random moments, polled while it buys,
+/// joined by a second game on the same folder and stopped with SIGTERM: no file it leaves ever holds coins paid
+/// without the goods given, or the reverse, and the backup is always a whole save the game restarts from.
+/// </summary>
+public sealed class PurchaseKillTests
+{
+    /// <summary>
+    /// Kills of the series; CI runs a short one. The long one:
+    /// <c>ASHBLADE_KILL_SERIES=200 dotnet test tests/Ashblade.Game.Tests --filter PurchaseKillTests</c>.
+    /// </summary>
+    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("ASHBLADE_KILL_SERIES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 8;
+
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
+
+    private readonly ITestOutputHelper _output;
+
+    public PurchaseKillTests(ITestOutputHelper output) => _output = output;
+
+    [Fact]
+    public void Kills_at_random_moments_of_a_buying_loop_leave_only_consistent_saves_and_a_whole_backup()
+    {
+        using var loop = new BuyLoop();
+        int seed = Environment.TickCount;
+        var random = new Random(seed);
+        string context = $"seed {seed}";
+        int kills = Kills;
+        int changed = 0;
+        int restartsFromBackup = 0;
+        byte[]? before = null;
+        double startSeconds = 3;
+        var spawned = Stopwatch.StartNew();
+        for (int kill = 0; kill < kills; kill++)
+        {
+            bool damageMainFirst = kill % 4 == 3;
+            if (damageMainFirst)
+            {
+                // The next start must find the backup whole and carry on from it.
+                File.WriteAllText(loop.PrefsPath, "{ \"ints\": { \"coin\": 12");
+                restartsFromBackup++;
+            }
+            var watch = Stopwatch.StartNew();
+            using (BuyLoop.Running game = BuyLoop.Start(loop.Folder))
+            {
+                // Anywhere from the last half second of start-up (the sale of the earlier goods) to well into the buying.
+                double at = Math.Max(0, startSeconds - 0.5) + (random.NextDouble() * 2.0);
+                bool clicking = game.WaitUntilClicking(TimeSpan.FromSeconds(at));
+                if (clicking && kill == 0)
+                {
+                    startSeconds = watch.Elapsed.TotalSeconds;
+                }
+                double left = at - watch.Elapsed.TotalSeconds;
+                if (left > 0)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(left));
+                }
+                game.Kill();
+            }
+            string when = $"{context}, kill {kill} at {watch.Elapsed.TotalMilliseconds:F0} ms";
+            BuyLoop.AssertConsistent(loop.PrefsPath, when);
+            BuyLoop.AssertConsistent(loop.BackupPath, when + " (backup)");
+            Assert.True(File.Exists(loop.PrefsPath) || File.Exists(loop.BackupPath), when + ": no save left at all");
+            if (damageMainFirst)
+            {
+                string[] aside = Directory.GetFiles(loop.Folder, "prefs.json.unreadable-*");
+                Assert.InRange(aside.Length, 1, 3);
+            }
+            byte[] now = File.ReadAllBytes(loop.PrefsPath);
+            if (before is not null && !now.AsSpan().SequenceEqual(before))
+            {
+                changed++;
+            }
+            before = now;
+        }
+        _output.WriteLine($"{kills} kills ({context}) in {spawned.Elapsed.TotalSeconds:F0} s, {changed} of them after the file had changed, {restartsFromBackup} restarts from the backup");
+
+        // A last, graceful run clears what the killed ones left behind.
+        using (BuyLoop.Running game = BuyLoop.Start(loop.Folder))
+        {
+            Assert.True(game.WaitUntilClicking(StartTimeout), game.Output);
+            Assert.Equal(0, game.Terminate(StartTimeout));
+        }
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
+        BuyLoop.AssertConsistent(loop.PrefsPath, "after the last run");
+    }
+
+    [Fact]
+    public void A_poll_during_buying_a_second_game_on_the_folder_and_SIGTERM_keep_the_file_whole_and_current()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        using var loop = new BuyLoop();
+        using BuyLoop.Running first = BuyLoop.Start(loop.Folder);
+        Assert.True(first.WaitUntilClicking(StartTimeout), first.Output);
+
+        // The second game starts while the first buys: it says so in one line, plays, and writes nothing.
+        using var second = new BuyLoop.Running(loop.Folder, "--headless", "--frames", "60", "--scene", "0");
+        var seen = new HashSet<string>();
+        int reads = 0;
+        var polling = Stopwatch.StartNew();
+        while (polling.Elapsed < TimeSpan.FromSeconds(1.5) || !second.HasExited)
+        {
+            byte[] bytes = File.ReadAllBytes(loop.PrefsPath);
+            reads++;
+            seen.Add(Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(bytes)));
+            BuyLoop.AssertConsistent(loop.PrefsPath, $"poll {reads}");
+            Assert.True(polling.Elapsed < StartTimeout, "the second game did not finish");
+        }
+        Assert.Equal(0, second.WaitForExit(StartTimeout));
+        string[] lockLines = second.Output.Split('\n').Where(l => l.Contains("another Ashblade game is using the data folder", StringComparison.Ordinal)).ToArray();
+        Assert.Single(lockLines);
+        Assert.Contains("plays without saving", lockLines[0]);
+
+        // SIGTERM mid-play: the game closes on its own, with the last purchase on disk.
+        Assert.Equal(0, first.Terminate(StartTimeout));
+        string final = first.Output.Split('\n').Single(l => l.StartsWith("bought ", StringComparison.Ordinal));
+        _output.WriteLine($"{reads} reads of the file while buying saw {seen.Count} versions, all consistent; {final}");
+        Assert.True(seen.Count > 2, $"the poll saw only {seen.Count} versions");
+        Assert.Equal(final, "bought " + PurchaseStress.Describe(PreferenceStore.Open(loop.PrefsPath, readOnly: true)));
+        BuyLoop.AssertConsistent(loop.PrefsPath, "after SIGTERM");
+        BuyLoop.AssertConsistent(loop.BackupPath, "after SIGTERM (backup)");
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
+        Assert.Contains("saved and closed after SIGTERM", File.ReadAllText(Path.Combine(loop.Folder, "ashblade.log")));
+    }
+}
