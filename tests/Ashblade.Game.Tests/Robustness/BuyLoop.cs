@@ -168,10 +168,10 @@ internal sealed class BuyLoop : IDisposable
             _process.WaitForExit();
         }
 
-        /// <summary>Sends SIGTERM and waits for the exit code.</summary>
-        public int Terminate(TimeSpan timeout)
+        /// <summary>Sends SIGTERM (or another signal) and waits for the exit code.</summary>
+        public int Terminate(TimeSpan timeout, int signal = Posix.SIGTERM)
         {
-            Assert.Equal(0, Posix.kill(_process.Id, Posix.SIGTERM));
+            Assert.Equal(0, Posix.kill(_process.Id, signal));
             Assert.True(_process.WaitForExit(timeout), $"the game did not close within {timeout} of SIGTERM");
             _process.WaitForExit();
             return _process.ExitCode;
@@ -212,8 +212,9 @@ internal sealed class BuyLoop : IDisposable
         }
     }
 
-    private static class Posix
+    internal static class Posix
     {
+        public const int SIGINT = 2;
         public const int SIGTERM = 15;
 
         [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]

@@ -74,8 +74,10 @@ public sealed class PurchaseKillTests
             {
                 string[] aside = Directory.GetFiles(loop.Folder, "prefs.json.unreadable-*");
                 Assert.InRange(aside.Length, 1, 3);
+                Assert.Contains("reading the backup", File.ReadAllText(Path.Combine(loop.Folder, "ashblade.log")));
             }
-            byte[] now = File.ReadAllBytes(loop.PrefsPath);
+            // A kill right after a damaged file was set aside, before the first save, leaves only the backup.
+            byte[] now = File.ReadAllBytes(File.Exists(loop.PrefsPath) ? loop.PrefsPath : loop.BackupPath);
             if (before is not null && !now.AsSpan().SequenceEqual(before))
             {
                 changed++;
@@ -135,5 +137,36 @@ public sealed class PurchaseKillTests
         Assert.Empty(Directory.GetFiles(loop.Folder, "*.tmp"));
         Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
         Assert.Contains("saved and closed after SIGTERM", File.ReadAllText(Path.Combine(loop.Folder, "ashblade.log")));
+    }
+
+    [Theory]
+    [InlineData(BuyLoop.Posix.SIGTERM, "SIGTERM")]
+    [InlineData(BuyLoop.Posix.SIGINT, "SIGINT")]
+    public void A_signal_mid_play_saves_puts_the_replay_in_place_and_leaves_no_temporary_file(int signal, string name)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        using var loop = new BuyLoop();
+        using var game = new BuyLoop.Running(loop.Folder, "--headless", "--frames", "100000000", "--scene", "1");
+        string part = Path.Combine(loop.Folder, "last-replay.txt.part");
+        var waiting = Stopwatch.StartNew();
+        // The play's input controller wakes with the game scene, after the replay file was opened.
+        while (!File.Exists(part) || !game.Output.Contains("Inptu controller awake", StringComparison.Ordinal))
+        {
+            Assert.True(waiting.Elapsed < StartTimeout, "the game never started recording: " + game.Output);
+            Thread.Sleep(20);
+        }
+        // Well into the play.
+        Thread.Sleep(1000);
+
+        Assert.Equal(0, game.Terminate(StartTimeout, signal));
+
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
+        Assert.Empty(Directory.GetFiles(loop.Folder, "*.tmp"));
+        Assert.True(File.Exists(Path.Combine(loop.Folder, "last-replay.txt")));
+        Assert.Contains($"saved and closed after {name}", File.ReadAllText(Path.Combine(loop.Folder, "ashblade.log")));
+        BuyLoop.AssertConsistent(loop.PrefsPath, "after " + name);
     }
 }
