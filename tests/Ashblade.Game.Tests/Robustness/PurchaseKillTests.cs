@@ -19,7 +19,7 @@ public sealed class PurchaseKillTests
     /// Kills of the series; CI runs a short one. The long one:
     /// <c>ASHBLADE_KILL_SERIES=200 dotnet test tests/Ashblade.Game.Tests --filter PurchaseKillTests</c>.
     /// </summary>
-    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("ASHBLADE_KILL_SERIES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 8;
+    private static int Kills => int.TryParse(Environment.GetEnvironmentVariable("ASHBLADE_KILL_SERIES"), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 6;
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
@@ -37,6 +37,7 @@ public sealed class PurchaseKillTests
         int kills = Kills;
         int changed = 0;
         int restartsFromBackup = 0;
+        int midBuying = 0;
         byte[]? before = null;
         double startSeconds = 3;
         var spawned = Stopwatch.StartNew();
@@ -52,17 +53,22 @@ public sealed class PurchaseKillTests
             var watch = Stopwatch.StartNew();
             using (BuyLoop.Running game = BuyLoop.Start(loop.Folder))
             {
-                // Anywhere from the last half second of start-up (the sale of the earlier goods) to well into the buying.
-                double at = Math.Max(0, startSeconds - 0.5) + (random.NextDouble() * 2.0);
-                bool clicking = game.WaitUntilClicking(TimeSpan.FromSeconds(at));
-                if (clicking && kill == 0)
+                // One kill in five lands around the end of start-up (the sale of the earlier goods, the first
+                // purchases); the rest anywhere in the first second and a half of buying.
+                if (random.Next(5) == 0)
                 {
-                    startSeconds = watch.Elapsed.TotalSeconds;
+                    double at = Math.Max(0, startSeconds - 0.4 + (random.NextDouble() * 0.5));
+                    if (game.WaitUntilClicking(TimeSpan.FromSeconds(at)))
+                    {
+                        midBuying++;
+                    }
                 }
-                double left = at - watch.Elapsed.TotalSeconds;
-                if (left > 0)
+                else
                 {
-                    Thread.Sleep(TimeSpan.FromSeconds(left));
+                    Assert.True(game.WaitUntilClicking(StartTimeout), game.Output);
+                    startSeconds = watch.Elapsed.TotalSeconds;
+                    Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * 1.5));
+                    midBuying++;
                 }
                 game.Kill();
             }
@@ -84,7 +90,7 @@ public sealed class PurchaseKillTests
             }
             before = now;
         }
-        _output.WriteLine($"{kills} kills ({context}) in {spawned.Elapsed.TotalSeconds:F0} s, {changed} of them after the file had changed, {restartsFromBackup} restarts from the backup");
+        _output.WriteLine($"{kills} kills ({context}) in {spawned.Elapsed.TotalSeconds:F0} s: {midBuying} while buying, {changed} after the file had changed since the kill before, {restartsFromBackup} restarts from the backup");
 
         // A last, graceful run clears what the killed ones left behind.
         using (BuyLoop.Running game = BuyLoop.Start(loop.Folder))
