@@ -60,6 +60,7 @@ internal static class GameSession
         }
         s_folderLock?.Dispose();
         s_folderLock = null;
+        s_folderLocked = false;
         s_signals?.Dispose();
         s_signals = null;
         Log.Configure(null, toConsole: true);
