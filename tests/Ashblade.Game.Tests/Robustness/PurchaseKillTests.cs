@@ -101,6 +101,9 @@ public sealed class PurchaseKillTests
         Assert.Empty(Directory.GetFiles(loop.Folder, "*.tmp"));
         Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
         BuyLoop.AssertConsistent(loop.PrefsPath, "after the last run");
+        // A killed game's lock on the folder went with its process: every restart owned the folder and saved.
+        Assert.DoesNotContain("another Ashblade game is using", File.ReadAllText(Path.Combine(loop.Folder, "ashblade.log")));
+        Assert.True(changed > 0, "no kill found the file changed: the restarted games did not save");
     }
 
     [Fact]
