@@ -71,10 +71,13 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption or BuyStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
+
+    /// <summary>Test-only, not in the usage text: click the menu's purchases for N frames, to be killed mid-purchase.</summary>
+    internal const string BuyStressOption = "--buy-stress";
 
     private static bool TryApply(ref LaunchSettings settings, string option, string value, out string? error)
     {
@@ -120,6 +123,14 @@ public static class CommandLine
                     return false;
                 }
                 settings = settings with { SoakMinutes = minutes };
+                return true;
+            case BuyStressOption:
+                if (!TryInt(value, 1, out int buyFrames))
+                {
+                    error = $"{BuyStressOption} needs a whole number of 1 or more, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { BuyStressFrames = buyFrames };
                 return true;
             case SaveStressOption:
                 if (!TryInt(value, 1, out int saves))

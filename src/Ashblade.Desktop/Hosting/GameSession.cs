@@ -20,14 +20,16 @@ internal static class GameSession
             Application.DataPath = settings.DataDir;
         }
         Log.Configure(Path.Combine(Application.DataPath, "ashblade.log"), toConsole: true);
-        Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"));
+        s_signals ??= QuitSignals.Listen();
+        bool ownsFolder = TakeDataFolder();
+        Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"), readOnly: !ownsFolder);
         int seed = settings.EffectiveSeed;
         GameRandom.Seed(seed);
         Log.Info($"seed {seed}");
         World world = World.Create();
         AshbladeGame.Initialize(startLevel: settings.Level);
-        ServiceSettings.LoadFromDataFolder();
-        ComfortSettings.LoadAndApply(Application.DataPath);
+        ServiceSettings.LoadFromDataFolder(setAsideUnreadable: ownsFolder);
+        ComfortSettings.LoadAndApply(Application.DataPath, readOnly: !ownsFolder);
         registerExtraScenes?.Invoke();
         return world;
     }
@@ -57,7 +59,39 @@ internal static class GameSession
         world.Shutdown();
         // Objects going away may have saved once more.
         ok &= Preferences.Flush();
+        if (s_signals?.Received is System.Runtime.InteropServices.PosixSignal signal)
+        {
+            Log.Info($"saved and closed after {signal}");
+        }
+        s_folderLock?.Dispose();
+        s_folderLock = null;
+        s_folderLocked = false;
+        s_signals?.Dispose();
+        s_signals = null;
         Log.Configure(null, toConsole: true);
         return ok;
+    }
+
+    /// <summary>False when another game holds the data folder: this run then writes nothing there.</summary>
+    public static bool OwnsDataFolder => s_folderLock is not null || !s_folderLocked;
+
+    private static DataFolderLock? s_folderLock;
+    private static bool s_folderLocked;
+    private static QuitSignals? s_signals;
+
+    private static bool TakeDataFolder()
+    {
+        s_folderLock?.Dispose();
+        s_folderLock = DataFolderLock.TryTake(Application.DataPath, out bool heldElsewhere, out string? problem);
+        s_folderLocked = heldElsewhere;
+        if (heldElsewhere)
+        {
+            Log.Warning($"another Ashblade game is using the data folder \"{Application.DataPath}\"; this one plays without saving");
+        }
+        else if (s_folderLock is null)
+        {
+            Log.Warning($"the data folder \"{Application.DataPath}\" could not be locked ({problem}); saving anyway");
+        }
+        return !heldElsewhere;
     }
 }

@@ -32,6 +32,10 @@ public static class Launcher
         {
             return SoakSaveStress.Run(settings, saves, output);
         }
+        if (settings.BuyStressFrames is int buyFrames)
+        {
+            return PurchaseStress.Run(settings, buyFrames, output);
+        }
         if (settings.SoakMinutes is not null)
         {
             settings = settings with { Headless = true };

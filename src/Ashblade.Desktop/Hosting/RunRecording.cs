@@ -66,6 +66,11 @@ internal sealed class RunRecording : IDisposable
         string last = Path.Combine(folder, LAST_REPLAY);
         string part = last + ".part";
         RunRecorder? recorder = null;
+        if (!GameSession.OwnsDataFolder)
+        {
+            // The game that owns the folder is writing its own replay there.
+            return new RunRecording(clock, null, part, last, settings.RecordPath);
+        }
         try
         {
             var writer = new StreamWriter(part, append: false, new System.Text.UTF8Encoding(false));

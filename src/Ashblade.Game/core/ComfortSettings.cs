@@ -75,11 +75,15 @@ public sealed record ComfortSettings
 
     public (int Width, int Height) WindowPixels => WindowSizes[Math.Clamp(WindowSize, 0, WindowSizes.Count - 1)];
 
-    /// <summary>Reads the settings file of a data folder, puts it in force and remembers where to save.</summary>
-    public static ComfortSettings LoadAndApply(string dataFolder)
+    /// <summary>
+    /// Reads the settings file of a data folder, puts it in force and remembers where to save; with
+    /// <paramref name="readOnly"/> (another game owns the folder) changes stay in memory and no file is touched.
+    /// </summary>
+    public static ComfortSettings LoadAndApply(string dataFolder, bool readOnly = false)
     {
-        filePath = Path.Combine(dataFolder, FILE_NAME);
-        ComfortSettings loaded = ComfortSettingsStore.Load(filePath);
+        string path = Path.Combine(dataFolder, FILE_NAME);
+        filePath = readOnly ? null : path;
+        ComfortSettings loaded = ComfortSettingsStore.Load(path, setAsideUnreadable: !readOnly);
         Apply(loaded, save: false);
         return loaded;
     }

@@ -63,15 +63,19 @@ public sealed record ServiceSettings
     public string StorePageOfThisGame => StorePageUrl + ApplicationId;
 
     /// <summary>Reads the file in the data folder, makes it current and hands the identifier to the device.</summary>
-    public static ServiceSettings LoadFromDataFolder()
+    public static ServiceSettings LoadFromDataFolder(bool setAsideUnreadable = true)
     {
-        Current = Load(Path.Combine(Application.DataPath, FILE_NAME));
+        Current = Load(Path.Combine(Application.DataPath, FILE_NAME), setAsideUnreadable);
         Device.ApplicationIdentifier = Current.ApplicationId;
         return Current;
     }
 
-    /// <summary>The settings in <paramref name="path"/>; a missing or unreadable file gives the defaults, with one log line.</summary>
-    public static ServiceSettings Load(string path)
+    /// <summary>
+    /// The settings in <paramref name="path"/>; a missing or unreadable file gives the defaults, with one log line.
+    /// A file that exists but cannot be read or parsed is moved aside (see <see cref="UnreadableFiles"/>) unless
+    /// <paramref name="setAsideUnreadable"/> is false (a game that leaves every file as it is).
+    /// </summary>
+    public static ServiceSettings Load(string path, bool setAsideUnreadable = true)
     {
         byte[] bytes;
         try
@@ -85,9 +89,24 @@ public sealed record ServiceSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"service settings \"{path}\" could not be read ({e.Message}); using the built-in ones");
+            Log.Warning($"service settings \"{path}\" could not be read ({e.Message}); {SetAside(path, setAsideUnreadable)}; using the built-in ones");
             return Defaults;
         }
-        return ServiceSettingsReader.Read(bytes, path);
+        ServiceSettings? read = ServiceSettingsReader.Read(bytes, path, out string? problem);
+        if (read is null)
+        {
+            Log.Warning($"service settings \"{path}\" {problem}; {SetAside(path, setAsideUnreadable)}; using the built-in ones");
+            return Defaults;
+        }
+        return read;
+    }
+
+    private static string SetAside(string path, bool setAsideUnreadable)
+    {
+        if (!setAsideUnreadable)
+        {
+            return "it is left as it is";
+        }
+        return UnreadableFiles.TrySetAside(path, out string aside) ? $"it is kept as \"{aside}\"" : $"it could not be moved aside ({aside})";
     }
 }

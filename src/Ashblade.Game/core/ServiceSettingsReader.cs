@@ -19,25 +19,27 @@ internal static class ServiceSettingsReader
     /// <summary>Below this the check could not even finish a local answer.</summary>
     public const float MIN_TIMEOUT_SECONDS = 0.05f;
 
-    public static ServiceSettings Read(byte[] bytes, string source)
+    /// <summary>The settings the file holds, or null (with what is wrong) when it is not a JSON object at all.</summary>
+    public static ServiceSettings? Read(byte[] bytes, string source, out string? problem)
     {
+        problem = null;
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(UnreadableFiles.WithoutByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
-            Log.Warning($"service settings \"{source}\" are not valid JSON ({e.Message}); using the built-in ones");
-            return ServiceSettings.Defaults;
+            problem = $"are not valid JSON ({e.Message})";
+            return null;
         }
         using (document)
         {
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning($"service settings \"{source}\" do not hold a JSON object; using the built-in ones");
-                return ServiceSettings.Defaults;
+                problem = "do not hold a JSON object";
+                return null;
             }
             var fields = new Fields(root, source);
             ServiceSettings d = ServiceSettings.Defaults;

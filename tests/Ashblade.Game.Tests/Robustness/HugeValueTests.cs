@@ -7,15 +7,15 @@ namespace Ashblade.Game.Tests.Robustness;
 [Collection(WorldCollection.Name)]
 public sealed class HugeValueTests
 {
-    /// <summary>Counts the play adds to are brought down to the largest count; the others are only ever compared.</summary>
+    /// <summary>Counts are brought down to the largest the game stores (lives to six); the high score is only ever compared.</summary>
     [Theory]
     [InlineData("coin", true)]
     [InlineData(Config.KEY_KUNAI, true)]
     [InlineData(Config.KEY_HEALTH, true)]
     [InlineData(Config.KEY_MANA, true)]
-    [InlineData(Config.KEY_MAX_HEALTH, false)]
+    [InlineData(Config.KEY_MAX_HEALTH, true)]
     [InlineData("highScore", false)]
-    public void A_count_stored_at_its_largest_plays_without_overflow_or_error(string key, bool addedTo)
+    public void A_count_stored_at_its_largest_plays_without_overflow_or_error(string key, bool clamped)
     {
         using var game = new StoredGame();
         PreferenceStore store = PreferenceStore.Open(game.PrefsPath);
@@ -28,7 +28,7 @@ public sealed class HugeValueTests
 
         Assert.True(code == 0, output.ToString());
         string[] lines = game.LogLines("warning");
-        if (addedTo)
+        if (clamped)
         {
             Assert.Contains($"stored {key} 2147483647 is more than a count holds", Assert.Single(lines));
             Assert.InRange(game.Reopen().Store.GetInt(key), 0, StoredCount.Max);

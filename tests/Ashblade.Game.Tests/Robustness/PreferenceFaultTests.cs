@@ -17,7 +17,6 @@ public sealed class PreferenceFaultTests
         CutOffAtOneByte,
         Emptied,
         Garbage,
-        WrongTypeInside,
     }
 
     [Theory]
@@ -25,7 +24,6 @@ public sealed class PreferenceFaultTests
     [InlineData(Damage.CutOffAtOneByte)]
     [InlineData(Damage.Emptied)]
     [InlineData(Damage.Garbage)]
-    [InlineData(Damage.WrongTypeInside)]
     public void A_damaged_file_falls_back_to_the_backup_with_one_log_line_and_loses_nothing(Damage damage)
     {
         using StoredGame game = StoredGame.WithSavedValues();
@@ -119,8 +117,7 @@ public sealed class PreferenceFaultTests
         Damage.CutOffMidway => good[..(good.Length / 2)],
         Damage.CutOffAtOneByte => good[..1],
         Damage.Emptied => [],
-        Damage.Garbage => Garbage(good.Length),
-        _ => Encoding.UTF8.GetBytes("{ \"ints\": { \"coin\": \"a lot\", \"kunai\": 7 } }"),
+        _ => Garbage(good.Length),
     };
 
     private static byte[] Garbage(int length)

@@ -24,7 +24,7 @@ public sealed class SaveKillTests
         int last = 0;
         for (int kill = 0; kill < Kills; kill++)
         {
-            KillWhileSaving(exe, game.Folder, random.Next(2, 40));
+            KillWhileSaving(exe, game.Folder, random.Next(2, 250));
 
             (PreferenceStore store, IReadOnlyList<string> warnings) = game.Reopen();
             Assert.Empty(warnings);

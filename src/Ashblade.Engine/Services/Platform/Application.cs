@@ -25,8 +25,21 @@ public static class Application
     /// <summary>The desktop family the game is running on.</summary>
     public static HostPlatform Platform => HostPlatforms.Current;
 
-    /// <summary>Set by <see cref="Quit"/>; the host watches it and closes the game.</summary>
-    public static bool QuitRequested { get; private set; }
+    // Set from a signal's thread as well as the game's.
+    private static volatile bool s_quitRequested;
+
+    /// <summary>Set by <see cref="Quit"/> or <see cref="RequestQuit"/>; the host watches it and closes the game.</summary>
+    public static bool QuitRequested
+    {
+        get => s_quitRequested;
+        private set => s_quitRequested = value;
+    }
+
+    /// <summary>
+    /// Asks the host to close from any thread (a signal handler): it only raises <see cref="QuitRequested"/>; the
+    /// host's exit saves and flushes on the game's thread.
+    /// </summary>
+    public static void RequestQuit() => QuitRequested = true;
 
     /// <summary>What <see cref="OpenUrl"/> hands addresses to. Setting null restores the system opener.</summary>
     public static IUrlOpener UrlOpener
