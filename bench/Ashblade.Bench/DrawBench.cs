@@ -45,10 +45,11 @@ internal static class DrawBench
         World world = BenchGame.Start(FrameBench.BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         var player = new SoakPlayer(7, tapsOnly: true);
+        var runner = new FrameRunner(world);
         for (int i = 0; i < FrameBench.WarmUpFrames; i++)
         {
             player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
         }
         using var renderer = new FrameRenderer(device);
         var sceneTimes = new List<double>();
@@ -59,7 +60,7 @@ internal static class DrawBench
         for (int frame = 0; frame < Frames; frame++)
         {
             player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
             quads.Capture(world);
             quadCount = Math.Max(quadCount, quads.Count);
             sceneTimes.Add(Timed(renderer.Target, () => renderer.Render(world)));
