@@ -2,7 +2,7 @@ using System.Text;
 
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>
 /// A saved game whose preference file was damaged between two runs: the game starts on the backup with one

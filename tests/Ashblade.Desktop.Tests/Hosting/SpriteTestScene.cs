@@ -2,7 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 /// <summary>A scene of a few coloured shapes, so a drawn frame has something to show.</summary>
 internal static class SpriteTestScene

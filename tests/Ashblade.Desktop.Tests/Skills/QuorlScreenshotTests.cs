@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Ashblade.Game.Tests.Skills;
+namespace Ashblade.Desktop.Tests.Skills;
 
 /// <summary>
 /// The headless host's pictures of Quorl's skills (docs/skills): the same scripted presses at the same frames

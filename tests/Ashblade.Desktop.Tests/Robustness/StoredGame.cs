@@ -1,6 +1,6 @@
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>A data folder holding a player's saved game: prefs.json with its backup, and the log of runs on it.</summary>
 internal sealed class StoredGame : IDisposable

@@ -2,7 +2,7 @@ using System.Numerics;
 
 using Ashblade.Desktop;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 public sealed class DesktopPartsTests
 {

@@ -1,7 +1,7 @@
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>A few game minutes of the soak run: the seeded player across the menu, replays and characters.</summary>
 [Collection(WorldCollection.Name)]

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 using StbImageSharp;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 [Collection(WorldCollection.Name)]
 public sealed class ShowcaseRunTests

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 [Collection(WorldCollection.Name)]
 public sealed class HeadlessRunTests
@@ -12,6 +12,43 @@ public sealed class HeadlessRunTests
         "frames", "scene", "state", "score", "highScore", "coins", "storedCoins", "lives", "level", "kills",
         "enemiesAlive", "errors", "meanUpdateMs", "maxUpdateMs", "allocatedBytesPerFrame",
     ];
+
+    [Fact]
+    public void A_headless_launch_of_the_game_scene_ends_in_game_over_with_a_full_report()
+    {
+        using var dir = new TempDirectory();
+        string report = dir.File("report.json");
+
+        (int code, _, string error) = LauncherHarness.Run("--scene", "2", "--headless", "--seed", "1", "--frames", "3600", "--report", report, "--data-dir", dir.Path);
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
+        JsonElement root = json.RootElement;
+        Assert.Equal("GameOver", root.GetProperty("state").GetString());
+        Assert.Equal(0, root.GetProperty("lives").GetInt32());
+        Assert.Equal(0, root.GetProperty("score").GetInt32());
+        Assert.Equal(1, root.GetProperty("level").GetInt32());
+        Assert.Equal(0, root.GetProperty("errors").GetInt32());
+        Assert.True(root.GetProperty("meanUpdateMs").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void The_host_names_the_game_to_the_engine_and_a_services_file_may_name_another_id()
+    {
+        using var dir = new TempDirectory();
+
+        Assert.Equal(0, LauncherHarness.Run("--headless", "--frames", "1", "--data-dir", dir.Path).ExitCode);
+
+        Assert.Equal("Ashblade", Application.DataFolderName);
+        Assert.Equal("com.ashblade.game", Device.ApplicationIdentifier);
+
+        File.WriteAllText(dir.File(ServiceSettings.FILE_NAME), "{ \"applicationId\": \"org.example.blade\" }");
+        Assert.Equal(0, LauncherHarness.Run("--headless", "--frames", "1", "--data-dir", dir.Path).ExitCode);
+
+        Assert.Equal("org.example.blade", Device.ApplicationIdentifier);
+        ServiceSettings.Current = ServiceSettings.Defaults;
+    }
 
     [Fact]
     public void The_report_names_every_figure_with_nulls_for_what_the_run_does_not_have()

@@ -1,7 +1,7 @@
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 /// <summary>Runs the program in this process, as the exe would, and keeps what it printed.</summary>
 internal static class LauncherHarness

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Comforts;
+namespace Ashblade.Desktop.Tests.Comforts;
 
 [Collection(WorldCollection.Name)]
 public sealed class ReplayTests
@@ -107,6 +107,9 @@ public sealed class ReplayTests
     [InlineData("12 keydown Nothing", "keydown")]
     [InlineData("12 down 10", "down")]
     [InlineData("clock soon 0", "clock")]
+    [InlineData("bind Left Nothing", "bind")]
+    [InlineData("bind 3 Q", "bind")]
+    [InlineData("bind Kunai-Left Q", "bind")]
     public void A_bad_recorded_line_is_refused_naming_its_line(string line, string word)
     {
         using var dir = new TempDirectory();
@@ -118,5 +121,23 @@ public sealed class ReplayTests
         Assert.Equal(2, code);
         Assert.Contains("line 2", error, StringComparison.Ordinal);
         Assert.Contains(word, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_replay_binding_of_an_action_the_game_lacks_is_left_out_with_one_warning_and_the_others_apply()
+    {
+        using var dir = new TempDirectory();
+        string script = dir.File("binds.txt");
+        File.WriteAllText(script, "seed 1\nbind Dance Q\nbind KunaiLeft G\nframes 3\n");
+
+        (int code, _, string error) = LauncherHarness.Run("--headless", "--input", script, "--data-dir", dir.Path);
+
+        Assert.True(code == 0, error);
+        string[] warnings = [.. File.ReadAllLines(dir.File("ashblade.log")).Where(l => l.Contains("[warning]", StringComparison.Ordinal))];
+        Assert.Contains("Dance", Assert.Single(warnings), StringComparison.Ordinal);
+        string replay = File.ReadAllText(dir.File("last-replay.txt"));
+        Assert.Contains("bind KunaiLeft G\n", replay, StringComparison.Ordinal);
+        Assert.DoesNotContain("Dance", replay, StringComparison.Ordinal);
+        Assert.False(File.Exists(dir.File("settings.json")), "a replay's bindings are for that run only");
     }
 }

@@ -1,6 +1,6 @@
 using Ashblade.Desktop;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 public sealed class CommandLineTests
 {

@@ -3,7 +3,7 @@ using System.Numerics;
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>Hosts without the usual machine: odd window sizes, no TrueType font, no sound device.</summary>
 [Collection(WorldCollection.Name)]

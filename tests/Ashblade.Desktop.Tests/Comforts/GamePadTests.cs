@@ -6,7 +6,7 @@ using Microsoft.Xna.Framework.Input;
 
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
-namespace Ashblade.Game.Tests.Comforts;
+namespace Ashblade.Desktop.Tests.Comforts;
 
 [Collection(WorldCollection.Name)]
 public sealed class GamePadTests

@@ -1,7 +1,7 @@
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>Stored counts at the very top of their range: a minute of soak play must break no rule with them.</summary>
 [Collection(WorldCollection.Name)]

@@ -1,7 +1,7 @@
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 /// <summary>
 /// The host's shared texture pages, checked on the CPU: blocks are written where the layout says, exactly as

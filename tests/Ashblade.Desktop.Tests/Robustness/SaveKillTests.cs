@@ -3,7 +3,7 @@ using System.Diagnostics;
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>
 /// The built game saving over and over, killed at random moments: every start after a kill must find a whole

@@ -5,8 +5,9 @@ using Ashblade.Desktop;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
 using Ashblade.Game.Content.Scenes.Menu;
+using Ashblade.Game.Tests.Scenes;
 
-namespace Ashblade.Game.Tests.Tutorial;
+namespace Ashblade.Desktop.Tests.Tutorial;
 
 /// <summary>The tutorial played from the main menu and back, headless on a fresh data folder, by a script that reads the scene.</summary>
 [Collection(WorldCollection.Name)]
@@ -137,7 +138,7 @@ public sealed class TutorialRunTests
             }
         }
 
-        private void Press(string side) => Press(new Vector2(side == PlayerTags.RIGHT ? TutorialDriver.RIGHT_X : TutorialDriver.LEFT_X, TutorialDriver.TAP_Y));
+        private void Press(string side) => Press(new Vector2(side == PlayerTags.RIGHT ? GameSceneDriver.RIGHT_TAP_X : GameSceneDriver.LEFT_TAP_X, GameSceneDriver.TAP_Y));
 
         private void Press(Vector2 at)
         {

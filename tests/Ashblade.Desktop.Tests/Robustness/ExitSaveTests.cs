@@ -1,7 +1,7 @@
 using Ashblade.Desktop;
 using Ashblade.Engine;
 
-namespace Ashblade.Game.Tests.Robustness;
+namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>
 /// A purchase saved in the last frame before the game closes is on disk when the host returns. Background

@@ -1,6 +1,6 @@
 using StbImageSharp;
 
-namespace Ashblade.Game.Tests;
+namespace Ashblade.Desktop.Tests;
 
 [Collection(WorldCollection.Name)]
 public sealed class ScreenshotTests
