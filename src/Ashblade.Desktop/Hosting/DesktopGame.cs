@@ -123,6 +123,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>A screenshot was asked for and not saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (_settings.ScreenshotPath is string path && _renderer is not null && _drewFrame)
@@ -138,7 +141,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error($"screenshot {path} not saved: {e.Message}");
+                ScreenshotFailed = true;
             }
+        }
+        else if (_settings.ScreenshotPath is string missed)
+        {
+            Log.Error($"screenshot {missed} not saved: no frame was drawn");
+            ScreenshotFailed = true;
         }
         GCSettings.LatencyMode = _previousLatency;
         base.OnExiting(sender, args);

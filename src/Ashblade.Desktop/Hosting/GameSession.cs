@@ -34,12 +34,16 @@ internal static class GameSession
         return world;
     }
 
-    /// <summary>Saves preferences and waits until they are on disk, writes the report if asked and lets go of the world and the log file.</summary>
-    public static void End(World world, LaunchSettings settings, int frames, FrameStats stats)
+    /// <summary>
+    /// Saves preferences and waits until they are on disk, writes the report if asked and lets go of the world
+    /// and the log file. False when the save or the report failed (each has logged its one line).
+    /// </summary>
+    public static bool End(World world, LaunchSettings settings, int frames, FrameStats stats)
     {
         // On disk before the report, so a save that failed counts among its errors.
         Preferences.Save();
-        Preferences.Flush();
+        // A failed save has logged its own line.
+        bool ok = Preferences.Flush();
         if (settings.ReportPath is not null)
         {
             try
@@ -49,11 +53,13 @@ internal static class GameSession
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error($"report \"{settings.ReportPath}\" could not be written ({e.Message})");
+                ok = false;
             }
         }
         world.Shutdown();
         // Objects going away may have saved once more.
-        Preferences.Flush();
+        ok &= Preferences.Flush();
         Log.Configure(null, toConsole: true);
+        return ok;
     }
 }

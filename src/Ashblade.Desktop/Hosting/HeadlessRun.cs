@@ -14,8 +14,14 @@ internal static class HeadlessRun
         {
             exitCode = 1;
         }
-        recording.Finish(host.FramesRun);
-        GameSession.End(world, settings, host.FramesRun, stats);
+        if (!recording.Finish(host.FramesRun))
+        {
+            exitCode = 1;
+        }
+        if (!GameSession.End(world, settings, host.FramesRun, stats))
+        {
+            exitCode = 1;
+        }
         return exitCode;
     }
 }

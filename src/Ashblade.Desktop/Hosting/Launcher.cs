@@ -36,6 +36,7 @@ public static class Launcher
         {
             settings = settings with { Headless = true };
         }
+        using SoakDataFolder? soakFolder = SoakDataFolder.ClaimFor(ref settings);
         settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
@@ -75,11 +76,11 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"Ashblade: cannot read input file \"{path}\": {e.Message}");
+            error.WriteLine($"Ashblade: cannot read input file \"{ShownText.Of(path)}\": {ShownText.Of(e.Message)}");
         }
         catch (FormatException e)
         {
-            error.WriteLine($"Ashblade: input file \"{path}\": {e.Message}");
+            error.WriteLine($"Ashblade: input file \"{ShownText.Of(path)}\": {e.Message}");
         }
         script = null;
         return false;

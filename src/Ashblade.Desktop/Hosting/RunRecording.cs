@@ -82,12 +82,19 @@ internal sealed class RunRecording : IDisposable
         return new RunRecording(clock, recorder, part, last, settings.RecordPath);
     }
 
-    /// <summary>Ends the replay after <paramref name="frames"/> frames and puts it in place.</summary>
-    public void Finish(int frames)
+    /// <summary>Ends the replay after <paramref name="frames"/> frames and puts it in place; false when a file asked for was not written.</summary>
+    public bool Finish(int frames)
     {
         if (_done || Recorder is null)
         {
-            return;
+            // Without a recorder the replay asked for by --record cannot be written either.
+            if (!_done && _recordPath is not null)
+            {
+                Log.Error($"replay \"{_recordPath}\" not saved: the run could not be recorded");
+                _done = true;
+                return false;
+            }
+            return true;
         }
         _done = true;
         Recorder.Finish(frames);
@@ -105,10 +112,12 @@ internal sealed class RunRecording : IDisposable
                 File.Copy(_lastPath, _recordPath, overwrite: true);
                 Log.Info($"replay written to {_recordPath}");
             }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"replay not saved ({e.Message})");
+            return false;
         }
     }
 

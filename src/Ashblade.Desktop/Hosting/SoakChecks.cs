@@ -5,7 +5,8 @@ namespace Ashblade.Desktop;
 
 /// <summary>
 /// What must hold after every frame of a soak: no error in the log, lives between 0 and the maximum, no count
-/// below zero, and a bounded number of objects. Each broken rule is kept with its frame.
+/// below zero (the level's kill count taken together with the big birds still to report it), and a bounded
+/// number of objects. Each broken rule is kept with its frame.
 /// </summary>
 internal sealed class SoakChecks : IDisposable
 {
@@ -55,7 +56,9 @@ internal sealed class SoakChecks : IDisposable
         if (Spawner.instance is { IsDestroyed: false } spawner)
         {
             NotNegative("spawned in level", spawner.counter);
-            NotNegative("killed in level", spawner.numberEnemyKilled);
+            // A thrower lowers the level's kill count for each big bird, which then reports its own death.
+            NotNegative("big birds still to report", spawner.bigBirdsToReport);
+            NotNegative("killed in level plus big birds still to report", spawner.numberEnemyKilled + spawner.bigBirdsToReport);
             NotNegative("level", spawner.currentLevel);
         }
         NotNegative("kills", RunStats.Kills);

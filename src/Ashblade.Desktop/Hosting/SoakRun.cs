@@ -58,9 +58,9 @@ internal static class SoakRun
         {
             checks.Fail($"managed heap grew from {Megabytes(heapAtStart)} to {Megabytes(heapAtEnd)} (allowed up to {Megabytes(allowed)})");
         }
-        PrintSummary(output, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
-        GameSession.End(world, settings, frame, default);
-        return checks.ViolationCount == 0 ? 0 : 1;
+        PrintSummary(output, settings, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
+        bool ended = GameSession.End(world, settings, frame, default);
+        return checks.ViolationCount == 0 && ended ? 0 : 1;
     }
 
     /// <summary>Builds every scene once, so first-time art and caches are in place before the heap is weighed.</summary>
@@ -78,9 +78,11 @@ internal static class SoakRun
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
 
-    private static void PrintSummary(TextWriter output, int frames, int plays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
+    private static void PrintSummary(TextWriter output, LaunchSettings settings, int frames, int plays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
     {
         output.WriteLine("soak summary");
+        output.WriteLine($"  seed            {settings.EffectiveSeed}");
+        output.WriteLine($"  data folder     {Application.DataPath}");
         output.WriteLine($"  frames          {frames}");
         output.WriteLine($"  game minutes    {(frames / (double)FramesPerMinute).ToString("0.0", CultureInfo.InvariantCulture)}");
         output.WriteLine($"  plays           {plays} ({characters} of {GameScenes.LAST_CHARACTER - GameScenes.FIRST_CHARACTER + 1} characters)");

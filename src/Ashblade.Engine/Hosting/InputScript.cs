@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Ashblade.Engine;
 
@@ -114,7 +115,30 @@ public sealed class InputScript
     public static InputScript Empty { get; } = new([], [], default);
 
     /// <summary>Reads a script file; IO errors and malformed lines come out as exceptions for the caller to report.</summary>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    public static InputScript Load(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a directory, not a file");
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // Devices and pipes report no length, so the cap is on what is read, not on what the file claims.
+        var buffer = new MemoryStream();
+        byte[] chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > MaxFileBytes)
+            {
+                throw new IOException($"it is too large: an input script holds at most {MaxFileBytes / (1024 * 1024)} MB");
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        return Parse(new UTF8Encoding(false).GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+    }
+
+    /// <summary>Far above a recorded hour of play, far below what would exhaust memory.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
 
     /// <exception cref="FormatException">A line that is not an event, with its line number and text.</exception>
     public static InputScript Parse(string text)
@@ -200,7 +224,7 @@ public sealed class InputScript
             default:
                 if (!RecordedEvents.TryParse(parts, frame, lineNumber, events, steps, out string? why))
                 {
-                    throw Bad(lineNumber, raw, why ?? $"unknown event \"{parts[1]}\" (tap, key, click, keydown, keyup, down, up, move, focus or step)");
+                    throw Bad(lineNumber, raw, why ?? $"unknown event \"{ShownText.Of(parts[1])}\" (tap, key, click, keydown, keyup, down, up, move, focus or step)");
                 }
                 break;
         }
@@ -225,5 +249,5 @@ public sealed class InputScript
     }
 
     private static FormatException Bad(int lineNumber, string raw, string why) =>
-        new($"input script line {lineNumber}: \"{raw.TrimEnd('\r')}\": {why}");
+        new($"input script line {lineNumber}: \"{ShownText.Of(raw.TrimEnd('\r'))}\": {why}");
 }

@@ -32,13 +32,15 @@ internal struct ScriptHeader
                     && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)
                     && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
                     && int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int minutes)
-                    && Math.Abs(minutes) <= 14 * 60)
+                    && Math.Abs(minutes) <= 14 * 60
+                    && ticks + (minutes * TimeSpan.TicksPerMinute) >= DateTime.MinValue.Ticks
+                    && ticks + (minutes * TimeSpan.TicksPerMinute) <= DateTime.MaxValue.Ticks)
                 {
                     header.ClockUtcTicks = ticks;
                     header.ClockUtcOffset = TimeSpan.FromMinutes(minutes);
                     return true;
                 }
-                problem = "expected \"clock <utc ticks> <utc offset in minutes>\"";
+                problem = "expected \"clock <utc ticks> <utc offset in minutes>\" with a local time inside the calendar";
                 return false;
             case "scene":
                 if (parts.Length == 2)

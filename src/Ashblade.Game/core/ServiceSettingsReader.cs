@@ -12,7 +12,6 @@ namespace Ashblade.Game;
 /// </summary>
 internal static class ServiceSettingsReader
 {
-    public const int MAX_ADDRESS_LENGTH = 2048;
     public const int MAX_IDENTIFIER_LENGTH = 200;
     public const int MAX_REWARD_VALUE = 1_000_000;
     public const float MAX_SECONDS = 60f;
@@ -62,24 +61,8 @@ internal static class ServiceSettingsReader
         }
     }
 
-    /// <summary>An absolute http or https address without spaces or quotes.</summary>
-    public static bool IsWebAddress(string text)
-    {
-        if (text.Length == 0 || text.Length > MAX_ADDRESS_LENGTH)
-        {
-            return false;
-        }
-        foreach (char c in text)
-        {
-            if (char.IsWhiteSpace(c) || char.IsControl(c) || c is '"' or '\'' or '`' or '<' or '>' or '\\')
-            {
-                return false;
-            }
-        }
-        return Uri.TryCreate(text, UriKind.Absolute, out Uri? uri)
-            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            && uri.Host.Length > 0;
-    }
+    /// <summary>An address the game would open: the same rule as opening it.</summary>
+    public static bool IsWebAddress(string text) => UrlCheck.IsAccepted(text);
 
     /// <summary>Letters, digits and the punctuation ad unit and application identifiers use.</summary>
     public static bool IsIdentifier(string text)

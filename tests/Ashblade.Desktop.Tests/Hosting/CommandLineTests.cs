@@ -54,7 +54,7 @@ public sealed class CommandLineTests
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--frames ten", "--frames needs a whole number of 0 or more, not \"ten\"")]
     [InlineData("--frames -3", "--frames needs a whole number of 0 or more, not \"-3\"")]
-    [InlineData("--frames 99999999999", "--frames needs a whole number of 0 or more, not \"99999999999\"")]
+    [InlineData("--frames 99999999999", "--frames 99999999999 is too large (at most 2147483647)")]
     [InlineData("--seed 1.5", "--seed needs a whole number, not \"1.5\"")]
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not \"0\"")]
     [InlineData("--scene --headless", "--scene needs a value")]

@@ -7,8 +7,10 @@ namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>
 /// The built game saving over and over, killed at random moments: every start after a kill must find a whole
-/// file, the last save or the one before it, with the values stored before the saves began.
+/// file, the last save or the one before it, with the values stored before the saves began. It listens to every
+/// log line of the process, so it runs in the collection that runs alone, where no other test writes any.
 /// </summary>
+[Collection(WorldCollection.Name)]
 public sealed class SaveKillTests
 {
     private const int Kills = 12;

@@ -1,5 +1,10 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
 using Ashblade.Desktop;
 using Ashblade.Engine;
+
+using Xunit.Abstractions;
 
 namespace Ashblade.Desktop.Tests.Robustness;
 
@@ -16,21 +21,57 @@ public sealed class SoakTests
         NegativeKunai,
     }
 
+    /// <summary>Each seed plays this many game minutes: past the warm-up, a few plays and the first bosses.</summary>
+    private const string SoakMinutes = "3";
+
+    private readonly ITestOutputHelper _output;
+
+    public SoakTests(ITestOutputHelper output) => _output = output;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(101)]
+    public void A_few_game_minutes_of_soak_play_on_a_fixed_seed_break_no_rule(int seed) => SoakBreaksNoRule(seed);
+
+    /// <summary>A new seed every run, so the soak keeps meeting plays it was not developed on.</summary>
     [Fact]
-    public void A_few_game_minutes_of_soak_play_break_no_rule()
+    public void A_few_game_minutes_of_soak_play_on_a_fresh_seed_break_no_rule() => SoakBreaksNoRule(Random.Shared.Next());
+
+    private void SoakBreaksNoRule(int seed)
     {
         using var dir = new TempDirectory();
         var output = new StringWriter();
+        string replay = $"dotnet run --project src/Ashblade.Desktop -c Release -- --soak {SoakMinutes} --seed {seed}";
+        _output.WriteLine($"soak seed {seed}; replay with: {replay}");
 
-        int code = Launcher.Run(["--soak", "4", "--seed", "5", "--data-dir", dir.Path], output, new StringWriter());
+        int code = Launcher.Run(["--soak", SoakMinutes, "--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", dir.Path], output, new StringWriter());
+        Log.Configure(null, toConsole: false);
+
+        string summary = output.ToString();
+        _output.WriteLine(summary);
+        string because = $"soak seed {seed} failed; replay with: {replay}\n{summary}";
+        Assert.True(code == 0, because);
+        Assert.True(summary.Contains($"game minutes    {SoakMinutes}.0", StringComparison.Ordinal), because);
+        Assert.True(summary.Contains("violations      0", StringComparison.Ordinal), because);
+        Assert.True(Regex.IsMatch(summary, @"plays\s+[1-9]"), because);
+        Assert.True(Regex.IsMatch(summary, @"kills\s+[1-9]"), because);
+    }
+
+    [Fact]
+    public void A_soak_without_a_data_folder_plays_on_a_fresh_one_of_its_own_and_removes_it()
+    {
+        var output = new StringWriter();
+
+        int code = Launcher.Run(["--soak", "0.2", "--seed", "3"], output, new StringWriter());
         Log.Configure(null, toConsole: false);
 
         string summary = output.ToString();
         Assert.True(code == 0, summary);
-        Assert.Contains("game minutes    4.0", summary);
-        Assert.Contains("violations      0", summary);
-        Assert.Matches(@"plays\s+[1-9]", summary);
-        Assert.Matches(@"kills\s+[1-9]", summary);
+        Match folder = Regex.Match(summary, @"data folder\s+(\S+)");
+        Assert.True(folder.Success, summary);
+        Assert.StartsWith(Path.GetTempPath(), folder.Groups[1].Value);
+        Assert.False(Directory.Exists(folder.Groups[1].Value), $"{folder.Groups[1].Value} is left behind");
     }
 
     [Theory]
