@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 using Ashblade.Desktop;
 using Ashblade.Engine;
+using Ashblade.Game;
 
 using Microsoft.Xna.Framework.Graphics;
 
@@ -44,11 +45,9 @@ internal static class DrawBench
     {
         World world = BenchGame.Start(FrameBench.BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
-        var player = new SoakPlayer(7, tapsOnly: true);
-        var runner = new FrameRunner(world);
+        var runner = new FrameRunner(world) { InputSource = new SoakPlayer(7, tapsOnly: true) };
         for (int i = 0; i < FrameBench.WarmUpFrames; i++)
         {
-            player.BeforeFrame(world);
             runner.Step(HeadlessHost.FrameTime);
         }
         using var renderer = new FrameRenderer(device);
@@ -59,7 +58,6 @@ internal static class DrawBench
         int quadCount = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            player.BeforeFrame(world);
             runner.Step(HeadlessHost.FrameTime);
             quads.Capture(world);
             quadCount = Math.Max(quadCount, quads.Count);

@@ -119,10 +119,9 @@ internal static class FrameBench
     private static FrameSampler Sample(World world, SoakPlayer? player, int frames = MeasuredFrames)
     {
         var sampler = new FrameSampler(frames);
-        var runner = new FrameRunner(world) { Timer = sampler };
+        var runner = new FrameRunner(world) { InputSource = player, Timer = sampler };
         for (int i = 0; i < frames; i++)
         {
-            player?.BeforeFrame(world);
             runner.Step(HeadlessHost.FrameTime);
         }
         return sampler;
@@ -130,10 +129,9 @@ internal static class FrameBench
 
     private static void Play(World world, SoakPlayer player, int frames)
     {
-        var runner = new FrameRunner(world);
+        var runner = new FrameRunner(world) { InputSource = player };
         for (int i = 0; i < frames; i++)
         {
-            player.BeforeFrame(world);
             runner.Step(HeadlessHost.FrameTime);
         }
     }

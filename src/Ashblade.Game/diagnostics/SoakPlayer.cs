@@ -1,18 +1,18 @@
 using System.Numerics;
 
 using Ashblade.Engine;
-using Ashblade.Game;
 using Ashblade.Game.Content.Scenes;
 
-namespace Ashblade.Desktop;
+namespace Ashblade.Game;
 
 /// <summary>
 /// A seeded stand-in for a person at the game scene: it queues each frame's input before the frame runs. It taps
 /// toward the nearest enemy once it is in reach, at human rates (a reaction time and a gap between presses), and,
 /// unless it only taps, also throws kunai, uses items, pauses and resumes, answers a boss panel with arrows
-/// (right or wrong, it cannot tell) and, after a game over, replays or leaves for another character.
+/// (right or wrong, it cannot tell) and, after a game over, replays or leaves for another character. As the input
+/// source of a frame step it plays at the host's frame time.
 /// </summary>
-internal sealed class SoakPlayer
+public sealed class SoakPlayer : IFrameInput
 {
     /// <summary>A tap dashes 1.6 units and strikes 1.2 past the body: an enemy this close is in reach.</summary>
     public const float TapRange = 2.8f;
@@ -79,6 +79,10 @@ internal sealed class SoakPlayer
 
     /// <summary>Scene loads the player asked for (replays, quits to the menu and character changes).</summary>
     public int SceneRequests { get; private set; }
+
+    void IFrameInput.Apply(int frame, World world) => BeforeFrame(world);
+
+    float? IFrameInput.StepOf(int frame) => null;
 
     /// <summary>Queues this frame's input. Call before each world step.</summary>
     public void BeforeFrame(World world)

@@ -1,7 +1,6 @@
 using Ashblade.Engine;
-using Ashblade.Game;
 
-namespace Ashblade.Desktop;
+namespace Ashblade.Game;
 
 /// <summary>
 /// What must hold after every frame of a soak: no error in the log, lives between 0 and the maximum, no count

@@ -1,18 +1,20 @@
 using System.Globalization;
 
 using Ashblade.Engine;
-using Ashblade.Game;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Scenes;
 
-namespace Ashblade.Desktop;
+namespace Ashblade.Game;
+
+/// <summary>How a soak ended: the frames it played and whether every rule held.</summary>
+public readonly record struct SoakResult(int Frames, bool Passed);
 
 /// <summary>
 /// A long headless play by the seeded <see cref="SoakPlayer"/> across replays, the menu and every character,
 /// with <see cref="SoakChecks"/> after every frame and the managed heap compared between the end of the warm-up
-/// and the end of the run. Prints a summary; the exit code is 1 when any rule broke.
+/// and the end of the run. Prints a summary; the host ends the session and turns the result into its exit code.
 /// </summary>
-internal static class SoakRun
+public static class SoakRun
 {
     private const int FramesPerMinute = 3600;
 
@@ -24,12 +26,17 @@ internal static class SoakRun
 
     private const long HeapGrowthFloorBytes = 8L * 1024 * 1024;
 
-    public static int Run(World world, LaunchSettings settings, double minutes, TextWriter output)
+    /// <param name="world">The running world, its first scene loaded.</param>
+    /// <param name="seed">The seed of the run, which the player's choices come from too.</param>
+    public static SoakResult Run(World world, int seed, double minutes, TextWriter output)
     {
+        ArgumentNullException.ThrowIfNull(output);
         int frames = (int)Math.Min(int.MaxValue, Math.Ceiling(minutes * FramesPerMinute));
         using var checks = new SoakChecks();
-        TourEveryScene(world);
-        var player = new SoakPlayer(settings.EffectiveSeed, tapsOnly: false);
+        var runner = new FrameRunner(world);
+        TourEveryScene(runner);
+        var player = new SoakPlayer(seed, tapsOnly: false);
+        runner.InputSource = player;
         var played = new HashSet<int>();
         int plays = 0;
         GameManagerTest? lastPlay = null;
@@ -41,8 +48,7 @@ internal static class SoakRun
             {
                 heapAtStart = GC.GetTotalMemory(forceFullCollection: true);
             }
-            player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
             // Each load of a game scene, a replay too, brings a new play controller.
             if (GameManagerTest.instance is { IsDestroyed: false } play && play != lastPlay)
             {
@@ -58,30 +64,29 @@ internal static class SoakRun
         {
             checks.Fail($"managed heap grew from {Megabytes(heapAtStart)} to {Megabytes(heapAtEnd)} (allowed up to {Megabytes(allowed)})");
         }
-        PrintSummary(output, settings, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
-        bool ended = GameSession.End(world, settings, frame, default);
-        return checks.ViolationCount == 0 && ended ? 0 : 1;
+        PrintSummary(output, seed, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
+        return new SoakResult(frame, checks.ViolationCount == 0);
     }
 
     /// <summary>Builds every scene once, so first-time art and caches are in place before the heap is weighed.</summary>
-    private static void TourEveryScene(World world)
+    private static void TourEveryScene(FrameRunner runner)
     {
         CastSprites.WarmAll().Wait();
         int start = SceneManager.ActiveScene.BuildIndex;
         for (int id = GameScenes.FIRST_CHARACTER; id <= GameScenes.LAST_CHARACTER; id++)
         {
-            world.LoadSceneNow(GameScene.BuildIndex(id));
-            world.Step(HeadlessHost.FrameTime);
+            runner.World.LoadSceneNow(GameScene.BuildIndex(id));
+            runner.Step(HeadlessHost.FrameTime);
         }
-        world.LoadSceneNow(start < 0 ? AshbladeGame.StartScene : start);
+        runner.World.LoadSceneNow(start < 0 ? AshbladeGame.StartScene : start);
     }
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
 
-    private static void PrintSummary(TextWriter output, LaunchSettings settings, int frames, int plays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
+    private static void PrintSummary(TextWriter output, int seed, int frames, int plays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
     {
         output.WriteLine("soak summary");
-        output.WriteLine($"  seed            {settings.EffectiveSeed}");
+        output.WriteLine($"  seed            {seed}");
         output.WriteLine($"  data folder     {Application.DataPath}");
         output.WriteLine($"  frames          {frames}");
         output.WriteLine($"  game minutes    {(frames / (double)FramesPerMinute).ToString("0.0", CultureInfo.InvariantCulture)}");

@@ -2,14 +2,15 @@ using System.Globalization;
 
 using Ashblade.Engine;
 
-namespace Ashblade.Desktop;
+namespace Ashblade.Game;
 
 /// <summary>
 /// Test-only: saves the preferences many times in a row so a test can kill the process mid-save and check the
 /// file left behind. Each save stores a counter and a block of text made from it, so a file mixing two saves
-/// shows. Values stored before the run are kept through every save.
+/// shows. Values stored before the run are kept through every save. The first line is printed once the first
+/// save is on disk, so a kill any time after it lands among the saves, however slow the machine's start.
 /// </summary>
-internal static class SoakSaveStress
+public static class SoakSaveStress
 {
     public const string CounterKey = "stress.counter";
     public const string PaddingKey = "stress.padding";
@@ -17,18 +18,18 @@ internal static class SoakSaveStress
     /// <summary>Long enough that a save takes several writes of the file system.</summary>
     public const int PaddingLength = 64 * 1024;
 
-    public static int Run(LaunchSettings settings, int saves, TextWriter output)
+    /// <param name="dataFolder">The folder whose "prefs.json" is saved over and over; the engine's own when null.</param>
+    public static int Run(string? dataFolder, int saves, TextWriter output)
     {
+        ArgumentNullException.ThrowIfNull(output);
         EngineServices.ResetAll();
-        if (settings.DataDir is not null)
+        if (dataFolder is not null)
         {
-            Application.DataPath = settings.DataDir;
+            Application.DataPath = dataFolder;
         }
         Log.Configure(Path.Combine(Application.DataPath, "ashblade.log"), toConsole: false);
         Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"));
         int start = Preferences.GetInt(CounterKey);
-        output.WriteLine($"save stress from {start.ToString(CultureInfo.InvariantCulture)}");
-        output.Flush();
         for (int i = 1; i <= saves; i++)
         {
             int counter = start + i;
@@ -37,6 +38,15 @@ internal static class SoakSaveStress
             if (!Preferences.Save())
             {
                 return 1;
+            }
+            if (i == 1)
+            {
+                if (!Preferences.Flush())
+                {
+                    return 1;
+                }
+                output.WriteLine($"save stress from {start.ToString(CultureInfo.InvariantCulture)}");
+                output.Flush();
             }
         }
         bool written = Preferences.Flush();

@@ -6,14 +6,14 @@ namespace Ashblade.Desktop;
 /// A soak plays on a fresh data folder of its own unless one is named, so its result never depends on, nor
 /// changes, the player's real save. The folder is removed when the run ends.
 /// </summary>
-internal sealed class SoakDataFolder : IDisposable
+internal sealed class ScratchDataFolder : IDisposable
 {
     private readonly string _path;
 
-    private SoakDataFolder(string path) => _path = path;
+    private ScratchDataFolder(string path) => _path = path;
 
     /// <summary>For a soak without <c>--data-dir</c>: a new temporary folder, set on <paramref name="settings"/>.</summary>
-    public static SoakDataFolder? ClaimFor(ref LaunchSettings settings)
+    public static ScratchDataFolder? ClaimFor(ref LaunchSettings settings)
     {
         if (settings.SoakMinutes is null || settings.DataDir is not null)
         {
@@ -22,7 +22,7 @@ internal sealed class SoakDataFolder : IDisposable
         string path = Path.Combine(Path.GetTempPath(), "ashblade-soak-" + Guid.NewGuid().ToString("N")[..12]);
         Directory.CreateDirectory(path);
         settings = settings with { DataDir = path };
-        return new SoakDataFolder(path);
+        return new ScratchDataFolder(path);
     }
 
     public void Dispose()
