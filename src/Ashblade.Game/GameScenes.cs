@@ -34,20 +34,28 @@ public static class GameScenes
     /// <summary>A quiet fight that shows the reach marker ("--scene reach-marker").</summary>
     public const int REACH_MARKER = 104;
 
+    /// <summary>Every scene starts at full speed, whatever slow motion or freeze the last one left.</summary>
+    private static void Register(int buildIndex, string name, Action build) =>
+        SceneManager.Register(buildIndex, name, () =>
+        {
+            SkillTime.SceneLoading();
+            build();
+        });
+
     public static void RegisterAll()
     {
-        SceneManager.Register(MENU, MenuScene.Name, MenuScene.Build);
-        SceneManager.Register(SHOWCASE, "showcase", ShowcaseScene.Build);
-        SceneManager.Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
-        SceneManager.Register(STAGE, StageScene.Name, StageScene.Build);
-        SceneManager.Register(TUTORIAL, TutorialScene.Name, TutorialScene.Build);
+        Register(MENU, MenuScene.Name, MenuScene.Build);
+        Register(SHOWCASE, "showcase", ShowcaseScene.Build);
+        Register(GALLERY, GalleryScene.Name, GalleryScene.Build);
+        Register(STAGE, StageScene.Name, StageScene.Build);
+        Register(TUTORIAL, TutorialScene.Name, TutorialScene.Build);
 
-        SceneManager.Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
-        SceneManager.Register(REACH_MARKER, ReachMarkerScene.Name, ReachMarkerScene.Build);
+        Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
+        Register(REACH_MARKER, ReachMarkerScene.Name, ReachMarkerScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;
-            SceneManager.Register(GameScene.BuildIndex(characterId), "game" + characterId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => GameScene.Build(characterId));
+            Register(GameScene.BuildIndex(characterId), "game" + characterId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => GameScene.Build(characterId));
         }
     }
 }

@@ -27,6 +27,9 @@ internal static class RunReport
             json.WriteNumber("kills", RunStats.Kills);
             json.WriteNumber("enemiesAlive", RunStats.EnemiesAlive);
             json.WriteNumber("errors", Log.ErrorCount);
+            json.WriteNumber("warnings", Log.WarningCount);
+            json.WriteNumber("skillsUsed", RunStats.SkillsUsed);
+            json.WriteNumber("skillKills", RunStats.SkillKills);
             json.WriteNumber("meanUpdateMs", Math.Round(stats.MeanUpdateMs, 4));
             json.WriteNumber("maxUpdateMs", Math.Round(stats.MaxUpdateMs, 4));
             json.WriteNumber("allocatedBytesPerFrame", Math.Round(stats.AllocatedBytesPerFrame, 2));

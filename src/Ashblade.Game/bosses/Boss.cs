@@ -121,11 +121,23 @@ public class Boss : AbstractEnemy, IAnimationStateUser
     /// <summary>A stunning skill kills a boss.</summary>
     public override void Stun() => Dying();
 
-    public override void DyingBySkill() => Die(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Die(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
+    }
 
-    public override void DyingBySkill(float xForce, float yForce) => Die(AwayFromPlayer(xForce), yForce);
+    public override void DyingBySkill(float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Die(AwayFromPlayer(xForce), yForce);
+    }
 
-    public override void DyingByDunmarSkill() => Die(0f, DUNMAR_Y_FORCE);
+    public override void DyingByDunmarSkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Die(0f, DUNMAR_Y_FORCE);
+    }
 
     public virtual void FinishAttack() { }
 

@@ -174,6 +174,7 @@ public class BossController : AbstractEnemyScript
 
     public override void DieBySkill()
     {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         if (isDie)
         {
             return;

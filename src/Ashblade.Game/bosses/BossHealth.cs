@@ -26,11 +26,15 @@ public class BossHealth : EnemyHealth
     public override void Dying(string direction) =>
         Counted(Facing() == PlayerTags.RIGHT ? new Vector2(-DEFAULT_X_FORCE, DEFAULT_Y_FORCE) : new Vector2(DEFAULT_X_FORCE, DEFAULT_Y_FORCE));
 
-    public override void DyingBySkill() =>
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         Counted(Facing() == PlayerTags.LEFT ? new Vector2(SKILL_FORCE, SKILL_FORCE) : new Vector2(-SKILL_FORCE, SKILL_FORCE));
+    }
 
     public override void DyingByDunmarSkick(string direction)
     {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         StopAllRoutines();
         if (!isDie)
         {
@@ -38,9 +42,17 @@ public class BossHealth : EnemyHealth
         }
     }
 
-    public override void DyingBySkill(string direction) => Dying(direction);
+    public override void DyingBySkill(string direction)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(direction);
+    }
 
-    public override void DyingBySkill(string direction, float xForce, float yForce) => Dying(direction, xForce, yForce);
+    public override void DyingBySkill(string direction, float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(direction, xForce, yForce);
+    }
 
     private string Facing() => bossController?.currentDirection ?? PlayerTags.RIGHT;
 

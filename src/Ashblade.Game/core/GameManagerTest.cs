@@ -121,9 +121,14 @@ public sealed class GameManagerTest : Behaviour
         DataScript.Instance?.SaveKunai(currentKunai);
     }
 
-    /// <summary>No floor here: the throw refuses when the stored count is empty.</summary>
+    /// <summary>One kunai spent; the count never goes below 0, whatever called it.</summary>
     public void ThrowKunai()
     {
+        if (currentKunai <= 0)
+        {
+            currentKunai = 0;
+            return;
+        }
         currentKunai--;
         DataScript.Instance?.SaveKunai(currentKunai);
     }
@@ -147,7 +152,8 @@ public sealed class GameManagerTest : Behaviour
     {
         AdmobManager.Instance?.HideBanner();
         SetState(GameState.Game);
-        Time.TimeScale = 1f;
+        // A skill's slow motion or time stop still running takes hold again.
+        Time.TimeScale = SkillTime.Running;
         pausePanel?.SetActive(false);
     }
 

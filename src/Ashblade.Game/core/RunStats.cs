@@ -42,8 +42,23 @@ public static class RunStats
     /// <summary>Enemy deaths that took effect this run.</summary>
     public static int Kills { get; private set; }
 
+    /// <summary>Skill starts accepted this run, every slot.</summary>
+    public static int SkillsUsed { get; private set; }
+
+    /// <summary>The part of <see cref="Kills"/> that came through a skill or a skill object.</summary>
+    public static int SkillKills { get; private set; }
+
     /// <summary>Counts one enemy death; the enemy calls it once, on the death that takes effect.</summary>
-    public static void AddKill() => Kills++;
+    public static void AddKill()
+    {
+        Kills++;
+        if (SkillDeath.IsUnderWay)
+        {
+            SkillKills++;
+        }
+    }
+
+    public static void AddSkillUse() => SkillsUsed++;
 
     /// <summary>Back to the defaults, for a host starting a run.</summary>
     public static void Reset()
@@ -57,5 +72,7 @@ public static class RunStats
         LevelProvider = Nothing;
         EnemiesAliveProvider = LiveEnemies;
         Kills = 0;
+        SkillsUsed = 0;
+        SkillKills = 0;
     }
 }

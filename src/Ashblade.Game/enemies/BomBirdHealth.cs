@@ -31,13 +31,29 @@ public class BomBirdHealth : EnemyHealth
 
     public override void Dying(string direction, float xForce, float yForce) => Dying(direction);
 
-    public override void DyingBySkill(string direction) => Dying(direction);
+    public override void DyingBySkill(string direction)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(direction);
+    }
 
-    public override void DyingBySkill(string direction, float xForce, float yForce) => Dying(direction);
+    public override void DyingBySkill(string direction, float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(direction);
+    }
 
-    public override void DyingBySkill() => Dying(PlayerTags.LEFT);
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(PlayerTags.LEFT);
+    }
 
-    public override void DyingByDunmarSkick(string direction) => Dying(PlayerTags.RIGHT);
+    public override void DyingByDunmarSkick(string direction)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Dying(PlayerTags.RIGHT);
+    }
 
     protected virtual void CountKill() => EnemyKills.Count();
 

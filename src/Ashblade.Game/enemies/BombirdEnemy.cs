@@ -102,11 +102,23 @@ public class BombirdEnemy : AbstractEnemy
         Explode();
     }
 
-    public override void DyingBySkill() => Explode();
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Explode();
+    }
 
-    public override void DyingBySkill(float xForce, float yForce) => Explode();
+    public override void DyingBySkill(float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Explode();
+    }
 
-    public override void DyingByDunmarSkill() => Explode();
+    public override void DyingByDunmarSkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Explode();
+    }
 
     public override void Stun() => Explode();
 

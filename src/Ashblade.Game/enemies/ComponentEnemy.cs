@@ -27,11 +27,23 @@ public sealed class ComponentEnemy : AbstractEnemy
 
     public override void Dying() => healthScript?.Dying(AttackerSide());
 
-    public override void DyingBySkill() => healthScript?.DyingBySkill();
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        healthScript?.DyingBySkill();
+    }
 
-    public override void DyingBySkill(float xForce, float yForce) => healthScript?.DyingBySkill(AttackerSide(), xForce, yForce);
+    public override void DyingBySkill(float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        healthScript?.DyingBySkill(AttackerSide(), xForce, yForce);
+    }
 
-    public override void DyingByDunmarSkill() => healthScript?.DyingByDunmarSkick(AttackerSide());
+    public override void DyingByDunmarSkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        healthScript?.DyingByDunmarSkick(AttackerSide());
+    }
 
     /// <summary>
     /// The side of the player the enemy is on, which is the way the player struck. Without a player in the scene

@@ -100,11 +100,23 @@ public class Enemy : AbstractEnemy
         Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
     }
 
-    public override void DyingBySkill() => Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
+    public override void DyingBySkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
+    }
 
-    public override void DyingBySkill(float xForce, float yForce) => Kill(AwayFromPlayer(xForce), yForce);
+    public override void DyingBySkill(float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Kill(AwayFromPlayer(xForce), yForce);
+    }
 
-    public override void DyingByDunmarSkill() => Kill(0f, DUNMAR_Y_FORCE);
+    public override void DyingByDunmarSkill()
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
+        Kill(0f, DUNMAR_Y_FORCE);
+    }
 
     public override void IncreaseSpeed(float scale) => moveSpeed *= scale;
 

@@ -47,21 +47,31 @@ public class EnemyHealth : AbstractAction
 
     public virtual void Dying(string direction) => CountedDeath(direction, DEFAULT_X_FORCE, DEFAULT_Y_FORCE);
 
-    public virtual void DyingByDunmarSkick(string direction) =>
+    public virtual void DyingByDunmarSkick(string direction)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         OutrightDeath(direction, turn: true, direction == PlayerTags.RIGHT ? new Vector2(0f, DUNMAR_Y_FORCE) : new Vector2(DUNMAR_X_FORCE, DUNMAR_Y_FORCE));
+    }
 
-    public virtual void DyingBySkill(string direction) =>
+    public virtual void DyingBySkill(string direction)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         OutrightDeath(direction, turn: true, SideForce(direction, DEFAULT_X_FORCE, DEFAULT_Y_FORCE));
+    }
 
     /// <summary>A skill without a side: the push follows the side the enemy came from.</summary>
     public virtual void DyingBySkill()
     {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         string side = directionControl?.currentDirection ?? PlayerTags.RIGHT;
         OutrightDeath(side, turn: false, SideForce(side, SKILL_FORCE, SKILL_FORCE));
     }
 
-    public virtual void DyingBySkill(string direction, float xForce, float yForce) =>
+    public virtual void DyingBySkill(string direction, float xForce, float yForce)
+    {
+        using SkillDeath.ScopeToken skill = SkillDeath.Scope();
         OutrightDeath(direction, turn: true, SideForce(direction, xForce, yForce));
+    }
 
     public void Remove() => Destroy(GameObject);
 

@@ -241,14 +241,14 @@ public class AttackScript : AbstractAction
         return false;
     }
 
-    /// <summary>Frees the one-action lock and settles back to idle after <paramref name="time"/> game seconds.</summary>
+    /// <summary>
+    /// Frees a lock no skill or throw holds (a skill frees its own at its finish) and settles back to idle after
+    /// <paramref name="time"/> game seconds.
+    /// </summary>
     public void AutoReturn(float time)
     {
         CancelAutoReturn();
-        if (controllerUseSkill is not null)
-        {
-            controllerUseSkill.isUsingOneSkill = false;
-        }
+        controllerUseSkill?.ReleaseUnowned();
         StartRoutine(BACK_TO_IDLE, time);
     }
 

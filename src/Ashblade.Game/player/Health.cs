@@ -20,6 +20,8 @@ public class Health : AbstractAction
     public static Health? Instance;
 
     public bool canGetHit = true;
+
+    /// <summary>Set by the fatal blow only; skills keep blows off through their own immunity, never through this.</summary>
     public bool isDie;
     public float invisibleTime;
     public float INVISiBLE_COOLDOWN = 1.5f;
@@ -49,7 +51,8 @@ public class Health : AbstractAction
         if (invisibleTime >= 0f)
         {
             invisibleTime -= Time.DeltaTime;
-            if (invisibleTime < 0f)
+            // A skill that holds the guard keeps it after the blink.
+            if (invisibleTime < 0f && !(SkillLedger.Instance?.HoldsHitGuard ?? false))
             {
                 canGetHit = true;
             }
@@ -68,6 +71,9 @@ public class Health : AbstractAction
         TakeBlow(facing, DEFAULT_X_FORCE, DEFAULT_Y_FORCE, faceAttacker: false);
     }
 
+    /// <summary>True while a running skill keeps blows off the player.</summary>
+    public static bool IsSkillImmune => SkillLedger.Instance?.IsImmune ?? false;
+
     /// <summary>A health drop: one more health item to use later.</summary>
     public void CollectHealthItem() => healthItem?.AddItem();
 
@@ -78,7 +84,7 @@ public class Health : AbstractAction
 
     private void TakeBlow(string direction, float xForce, float yForce, bool faceAttacker)
     {
-        if (isDie || !canGetHit)
+        if (isDie || !canGetHit || IsSkillImmune)
         {
             return;
         }
@@ -100,6 +106,8 @@ public class Health : AbstractAction
 
     private void Die(string direction, float xForce, float yForce, bool faceAttacker)
     {
+        // Whatever the skills had going ends with the player: time runs normally, nothing they left kills on.
+        ControllerUseSkill.Instance?.CancelSkill();
         attackController?.CancelAutoReturn();
         if (faceAttacker)
         {

@@ -41,7 +41,7 @@ public sealed class Mediator : Behaviour
             Log.Warning($"{this}: slow-motion rate {rate} is not positive; ignored");
             return;
         }
-        Time.TimeScale = 1f / rate;
+        SkillTime.Slow(this, 1f / rate);
         if (moveScript is not null)
         {
             moveScript.moveSpeed *= rate;
@@ -73,7 +73,7 @@ public sealed class Mediator : Behaviour
 
     public void DisableCrimselEffect()
     {
-        Time.TimeScale = 1f;
+        SkillTime.Restore(this);
         SetSpeed(ownAnimator, 1f);
         if (moveScript is not null)
         {

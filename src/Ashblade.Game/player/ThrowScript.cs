@@ -67,7 +67,7 @@ public class ThrowScript : AbstractAction
             return false;
         }
         AttackScript.Instance?.CancelAutoReturn();
-        oneAction?.SetUsingOneSkill();
+        oneAction?.Take(this);
         GetComponent<AttackScript>()?.canAttack = false;
         directionControl?.changeDirection(side);
         ChangeToAction();
@@ -88,7 +88,7 @@ public class ThrowScript : AbstractAction
             Transform from = throwPoint ?? Transform;
             Instantiate(item, from.Position, from.Rotation);
         }
-        ControllerUseSkill.Instance?.isUsingOneSkill = false;
+        ControllerUseSkill.Instance?.Release(this);
         AttackScript? attack = AttackScript.Instance;
         attack?.AutoReturn(timeToReturnAfterThrow);
         attack?.SetCanAttack();

@@ -4,8 +4,9 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// The one-action lock on the player: a skill, a kunai throw or the boss arrows hold it, and while it is held
-/// strikes, throws and other skills are refused. It also abandons a running skill when a boss turns up, and
-/// carries the slow-motion animation events.
+/// strikes, throws and other skills are refused. Each holder frees only its own hold, so a late finish of one
+/// action never frees the lock another has taken since. It also abandons whatever the skills left running when
+/// a boss turns up or the player dies, and carries the slow-motion animation events.
 /// </summary>
 public class ControllerUseSkill : Behaviour
 {
@@ -15,6 +16,9 @@ public class ControllerUseSkill : Behaviour
     public static ControllerUseSkill? Instance;
 
     public bool isUsingOneSkill;
+
+    /// <summary>Who holds the lock: a skill, the throw, or this component for an action with no owner of its own.</summary>
+    private object? holder;
 
     private Animator? animator;
 
@@ -34,37 +38,69 @@ public class ControllerUseSkill : Behaviour
 
     public bool IsUsingOneSkill() => isUsingOneSkill;
 
-    public void SetUsingOneSkill() => isUsingOneSkill = true;
+    /// <summary>The lock for an action without an owner of its own (the boss arrows, a guard); any owner-free release ends it.</summary>
+    public void SetUsingOneSkill() => Take(this);
 
-    public void SetNotUsingOneSKill() => isUsingOneSkill = false;
+    /// <summary>Clears the lock whoever holds it.</summary>
+    public void SetNotUsingOneSKill()
+    {
+        isUsingOneSkill = false;
+        holder = null;
+    }
+
+    /// <summary>Takes the lock for <paramref name="owner"/>.</summary>
+    public void Take(object owner)
+    {
+        isUsingOneSkill = true;
+        holder = owner;
+    }
+
+    /// <summary>True while <paramref name="owner"/> holds the lock.</summary>
+    public bool IsHeldBy(object owner) => isUsingOneSkill && ReferenceEquals(holder, owner);
+
+    /// <summary>Frees the lock when <paramref name="owner"/> holds it; true when it did.</summary>
+    public bool Release(object owner)
+    {
+        if (!IsHeldBy(owner))
+        {
+            return false;
+        }
+        SetNotUsingOneSKill();
+        return true;
+    }
+
+    /// <summary>
+    /// Frees a lock that no skill or throw owns (the boss arrows' finishing move, a lock set by hand); a lock a
+    /// skill or a throw holds stays.
+    /// </summary>
+    public void ReleaseUnowned()
+    {
+        if (holder is null || ReferenceEquals(holder, this))
+        {
+            SetNotUsingOneSKill();
+        }
+    }
 
     /// <summary>The state the player's animator plays now, for the skills' refusal tests.</summary>
     public string? CurrentState => (animator ??= GetComponent<Animator>())?.CurrentStateName;
 
     /// <summary>
-    /// Abandons the running skill (a boss appeared): frees the lock and lets each filled skill slot stop its
-    /// effect at once. Nothing happens while no action holds the lock.
+    /// Abandons everything the skills have going (a boss appeared, or the player died), whether or not the lock
+    /// is still held: every filled slot that runs or left something on the field stops its effect at once,
+    /// every buff, flame, summon or shown object the skills left is put away, and the time scale, immunity,
+    /// <c>canGetHit</c> and the tag the skills changed are restored. A skill that was abandoned never runs its
+    /// finish later. The lock is free afterwards.
     /// </summary>
     public virtual void CancelSkill()
     {
-        if (!isUsingOneSkill)
-        {
-            return;
-        }
-        isUsingOneSkill = false;
-        Skill1.Instance?.FinishSkillAttackWhenMissBoss1();
-        Skill2.Instance?.FinishSkillAttackWhenMissBoss();
-        SkillTwoSide? twoSide = SkillTwoSide.Instance;
-        if (twoSide is not null)
-        {
-            twoSide.StopAllRoutines();
-            twoSide.FinishSkillAttack2SideWhenMissBoss();
-        }
+        SetNotUsingOneSKill();
+        SkillSlots.AbandonAll();
+        SkillLedger.Instance?.AbandonAll();
     }
 
     /// <summary>Animation event: the world slows while the player casts.</summary>
-    public void Slowmotion() => Time.TimeScale = SLOW_TIME_SCALE;
+    public void Slowmotion() => SkillTime.Slow(SkillLedger.CastEvents, SLOW_TIME_SCALE);
 
-    /// <summary>Animation event: every slowing animation must end with this.</summary>
-    public void NormalTimeScale() => Time.TimeScale = 1f;
+    /// <summary>Animation event: every slowing animation ends with this (and the skill's end restores it anyway).</summary>
+    public void NormalTimeScale() => SkillTime.Restore(SkillLedger.CastEvents);
 }

@@ -37,7 +37,8 @@ public class Skill1 : AimedSkill
     /// <summary>The boss finisher's start: no tests, no buttons, no turning.</summary>
     public virtual void UseSkillWhenMeetBoss()
     {
-        SkillStarts.TakeLock();
+        SkillStarts.TakeLock(this);
+        Use.Begin();
         ChangeToAction();
     }
 
@@ -46,9 +47,15 @@ public class Skill1 : AimedSkill
     /// <summary>The normal end, called by the skill's animation.</summary>
     public virtual void FinishSkillAttack1() => FinishAimed();
 
-    /// <summary>Abandoned by a boss's arrival: a subclass stops its effect at once.</summary>
+    /// <summary>
+    /// Abandoned (a boss's arrival, the player's death): a subclass stops its effect at once. The framework has
+    /// already stopped the skill's routines and calls, put away what it showed and undone what it changed; it
+    /// gives the player and the buttons back afterwards.
+    /// </summary>
     public virtual void FinishSkillAttackWhenMissBoss1() { }
 
     /// <summary>Both skill-1 buttons count their cooldown down again.</summary>
     public void ActiveSkillButton1() => SetButtonsCounting(true);
+
+    private protected override void Abandoned() => FinishSkillAttackWhenMissBoss1();
 }

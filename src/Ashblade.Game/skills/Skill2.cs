@@ -3,8 +3,8 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>
-/// The character's second skill, aimed left or right from its two buttons; on most kits it is also the boss
-/// finisher, whose animation drives the same events.
+/// The character's second skill, aimed left or right from its two buttons. On a kit whose finisher adds the
+/// second skill, its animation state is the boss finisher's "Skill2" and drives the same events.
 /// </summary>
 public class Skill2 : AimedSkill
 {
@@ -28,11 +28,13 @@ public class Skill2 : AimedSkill
 
     public virtual bool UseSkillRight() => TryBegin(PlayerTags.RIGHT, refuseOwnState: false, refuseDieState: true);
 
-    /// <summary>Abandoned by a boss's arrival: a subclass stops its effect at once.</summary>
+    /// <summary>Abandoned (a boss's arrival, the player's death): a subclass stops its effect at once.</summary>
     public virtual void FinishSkillAttackWhenMissBoss() { }
 
     /// <summary>The normal end, called by the skill's animation.</summary>
     public void FinishSkillAttack2() => FinishAimed();
 
     public void ActiveSkillButton2() => SetButtonsCounting(true);
+
+    private protected override void Abandoned() => FinishSkillAttackWhenMissBoss();
 }

@@ -36,9 +36,21 @@ public readonly record struct SkillBlow(bool HitSound, bool StopWalking, SkillEf
         {
             StopWalkingOf(enemy);
         }
-        enemy.GetComponent<AbstractEnemy>()?.DyingBySkill();
+        Kill(enemy);
         ShowEffect(Effect, enemy);
         return true;
+    }
+
+    /// <summary>The skill death of a wave enemy, a single-class boss, or a component-style boss.</summary>
+    public static void Kill(GameObject enemy)
+    {
+        AbstractEnemy? death = enemy.GetComponent<AbstractEnemy>();
+        if (death is not null)
+        {
+            death.DyingBySkill();
+            return;
+        }
+        enemy.GetComponent<AbstractEnemyScript>()?.DieBySkill();
     }
 
     /// <summary>A body that is being killed should not walk on: its walking component is switched off first.</summary>

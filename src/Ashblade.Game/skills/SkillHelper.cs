@@ -23,6 +23,7 @@ public class SkillHelper : Behaviour
         }
         target.Transform.SetPositionAndRotation(place.Position, place.Rotation);
         target.SetActive(true);
+        SkillLedger.Instance?.Show(this, target);
     }
 
     /// <summary>Creates a copy of object i at its place; the copy removes itself when done.</summary>
@@ -30,29 +31,45 @@ public class SkillHelper : Behaviour
     {
         if (TryEntry(i, out GameObject target, out Transform place))
         {
-            Instantiate(target, place.Position, place.Rotation);
+            GameObject copy = Instantiate(target, place.Position, place.Rotation);
+            // A copy is never shown again: one that hides itself when done is gone for good.
+            if (copy.GetComponent<DestroyWhenHidden>() is null)
+            {
+                copy.AddComponent<DestroyWhenHidden>();
+            }
+            SkillLedger.Instance?.Show(this, copy, destroyOnAbandon: true);
         }
     }
 
-    public void SetBatTu() => Health.Instance?.canGetHit = false;
+    public void SetBatTu() => SkillGuard.SetCanGetHit(SkillLedger.CastEvents, false);
 
-    public void SetBinhThuong() => Health.Instance?.canGetHit = true;
+    public void SetBinhThuong() => SkillGuard.SetCanGetHit(SkillLedger.CastEvents, true);
 
-    public void SlowTimeScale() => Time.TimeScale = SLOW_TIME_SCALE;
+    public void SlowTimeScale() => SkillTime.Slow(SkillLedger.CastEvents, SLOW_TIME_SCALE);
 
-    public void NormalTimeScale() => Time.TimeScale = 1f;
+    public void NormalTimeScale() => SkillTime.Restore(SkillLedger.CastEvents);
+
+    /// <summary>Checks, when the kit is built, every event of <paramref name="controller"/> that passes an entry to this helper.</summary>
+    public int CheckEvents(AnimatorController? controller) =>
+        KitCheck.Indices(controller, OwnerName, nameof(SumonObject), HasEntry)
+        + KitCheck.Indices(controller, OwnerName, nameof(SumonDestroyableObject), HasEntry);
+
+    /// <summary>True when entry <paramref name="i"/> has both an object and a place.</summary>
+    public bool HasEntry(int i) => i >= 0 && i < objects.Length && i < transforms.Length && objects[i] is not null && transforms[i] is not null;
+
+    private string OwnerName => GameObject.Name + "/" + nameof(SkillHelper);
 
     private bool TryEntry(int i, out GameObject target, out Transform place)
     {
         target = null!;
         place = null!;
-        if (i < 0 || i >= objects.Length || i >= transforms.Length || objects[i] is not { } o || transforms[i] is not { } t)
+        if (!HasEntry(i))
         {
-            Log.Warning($"{this}: no object and place at entry {i}");
+            KitCheck.Warn(OwnerName, i, $"{OwnerName}: no object and place at entry {i}; skipped");
             return false;
         }
-        target = o;
-        place = t;
+        target = objects[i]!;
+        place = transforms[i]!;
         return true;
     }
 }

@@ -3,7 +3,7 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>The steps every skill start and finish shares: the refusal tests, the lock, and giving strikes and throws back.</summary>
-internal static class SkillStarts
+public static class SkillStarts
 {
     /// <summary>The player's death state, which the second skill's right start also refuses.</summary>
     public const string STATE_DIE = "Die";
@@ -30,10 +30,10 @@ internal static class SkillStarts
         return ControllerUseSkill.Instance?.isUsingOneSkill ?? false;
     }
 
-    /// <summary>Takes the one-action lock and stops strikes, throws and the pending return to idle.</summary>
-    public static void TakeLock()
+    /// <summary>Takes the one-action lock for <paramref name="owner"/> and stops strikes, throws and the pending return to idle.</summary>
+    public static void TakeLock(Behaviour owner)
     {
-        ControllerUseSkill.Instance?.SetUsingOneSkill();
+        ControllerUseSkill.Instance?.Take(owner);
         AttackScript? attack = AttackScript.Instance;
         if (attack is not null)
         {
@@ -44,9 +44,9 @@ internal static class SkillStarts
     }
 
     /// <summary>The one-button order: the pending return is cancelled before strikes and throws stop.</summary>
-    public static void TakeLockCancellingFirst()
+    public static void TakeLockCancellingFirst(Behaviour owner)
     {
-        ControllerUseSkill.Instance?.SetUsingOneSkill();
+        ControllerUseSkill.Instance?.Take(owner);
         AttackScript? attack = AttackScript.Instance;
         attack?.CancelAutoReturn();
         attack?.canAttack = false;
@@ -54,28 +54,29 @@ internal static class SkillStarts
     }
 
     /// <summary>
-    /// A skill's normal end: strikes and throws come back, the lock is freed with the return to idle after
-    /// <paramref name="delayToReturnIdle"/>, and the immunity of <paramref name="owner"/>'s health ends.
+    /// A skill's normal end: what it changed on the player is undone (<see cref="SkillLedger.Finished"/>), and, unless another action took the lock meanwhile, the lock is
+    /// freed, strikes (not during a boss's arrows) and throws come back and the player returns to idle after
+    /// <paramref name="delayToReturnIdle"/>.
     /// </summary>
     public static void Finish(Behaviour owner, float delayToReturnIdle)
     {
+        SkillLedger.Instance?.Finished(owner);
+        ControllerUseSkill? controller = ControllerUseSkill.Instance;
+        controller?.Release(owner);
+        if (controller is not null && controller.isUsingOneSkill)
+        {
+            return;
+        }
         AttackScript? attack = AttackScript.Instance;
-        attack?.canAttack = true;
+        attack?.SetCanAttack();
         ThrowScript.Instance?.canThrow = true;
         attack?.AutoReturn(delayToReturnIdle);
-        EndImmunity(owner);
     }
 
-    /// <summary>Abandoned: strikes and throws come back at once and the player stands idle.</summary>
-    public static void Abandon(AbstractAction skill)
-    {
-        AttackScript.Instance?.SetCanAttack();
-        ThrowScript.Instance?.canThrow = true;
-        skill.animator?.Play(AttackScript.STATE_IDLE);
-        EndImmunity(skill);
-    }
+    /// <summary>Keeps blows off the player while <paramref name="owner"/> runs; its finish, abandon or the player's death end it.</summary>
+    public static void MakeImmune(Behaviour owner) => SkillLedger.Instance?.MakeImmune(owner);
 
-    public static void EndImmunity(Behaviour owner) => owner.GetComponent<Health>()?.isDie = false;
+    public static void EndImmunity(Behaviour owner) => SkillLedger.Instance?.EndImmunity(owner);
 
     public static void HandSeal()
     {

@@ -3,7 +3,7 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>The one-button skill: it acts on both sides at once, so it neither aims nor turns the player.</summary>
-public class SkillTwoSide : AbstractAction
+public class SkillTwoSide : AbstractAction, ISkillSlot
 {
     public static SkillTwoSide? Instance;
 
@@ -11,6 +11,11 @@ public class SkillTwoSide : AbstractAction
 
     /// <summary>Kept for the kits that track their summon; the base does not read it.</summary>
     public bool isActive;
+
+    /// <summary>Whether this skill is under way.</summary>
+    public SkillUse Use { get; } = new();
+
+    Behaviour ISkillSlot.Skill => this;
 
     protected override void Awake() => Instance = this;
 
@@ -29,20 +34,29 @@ public class SkillTwoSide : AbstractAction
             return false;
         }
         ButtonSkill2Side.Instance?.SetCooldownAcive(false);
-        SkillStarts.TakeLockCancellingFirst();
+        SkillStarts.TakeLockCancellingFirst(this);
+        Use.Begin();
         ChangeToAction();
         return true;
     }
 
-    /// <summary>The normal end, called by the skill's animation or its summons.</summary>
+    /// <summary>The normal end, called by the skill's animation or its summons; once per use.</summary>
     public virtual void FinishSkillAttack2Side()
     {
+        if (!Use.End())
+        {
+            return;
+        }
         SkillStarts.Finish(this, delayToReturnIdle);
         ButtonSkill2Side.Instance?.SetCooldownAcive(true);
     }
 
-    /// <summary>Abandoned by a boss's arrival, after its routines were stopped.</summary>
+    /// <summary>Abandoned (a boss's arrival, the player's death), after its routines were stopped.</summary>
     public virtual void FinishSkillAttack2SideWhenMissBoss() { }
 
     public void MakeHandSealSound() => SkillStarts.HandSeal();
+
+    void ISkillSlot.AbandonEffect() => FinishSkillAttack2SideWhenMissBoss();
+
+    void ISkillSlot.ReleaseButtons() => ButtonSkill2Side.Instance?.SetCooldownAcive(true);
 }

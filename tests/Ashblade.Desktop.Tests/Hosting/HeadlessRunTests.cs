@@ -10,7 +10,7 @@ public sealed class HeadlessRunTests
     private static readonly string[] ReportNames =
     [
         "frames", "scene", "state", "score", "highScore", "coins", "storedCoins", "lives", "level", "kills",
-        "enemiesAlive", "errors", "meanUpdateMs", "maxUpdateMs", "allocatedBytesPerFrame",
+        "enemiesAlive", "errors", "warnings", "skillsUsed", "skillKills", "meanUpdateMs", "maxUpdateMs", "allocatedBytesPerFrame",
     ];
 
     [Fact]

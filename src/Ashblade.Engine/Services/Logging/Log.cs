@@ -15,6 +15,7 @@ public static class Log
     private static string? s_filePath;
     private static bool s_toConsole = true;
     private static int s_errorCount;
+    private static int s_warningCount;
 
     /// <summary>Raised for every line, after it reached the console and file. Cleared by <see cref="Reset"/>.</summary>
     public static event Action<LogLevel, string>? Written;
@@ -27,6 +28,18 @@ public static class Log
             lock (s_lock)
             {
                 return s_errorCount;
+            }
+        }
+    }
+
+    /// <summary>Warnings written since the last <see cref="Reset"/>.</summary>
+    public static int WarningCount
+    {
+        get
+        {
+            lock (s_lock)
+            {
+                return s_warningCount;
             }
         }
     }
@@ -84,7 +97,7 @@ public static class Log
     }
 
     /// <summary>
-    /// Back to a fresh start: console only, no file, no listeners, error count zero and every
+    /// Back to a fresh start: console only, no file, no listeners, error and warning counts zero and every
     /// <see cref="Once"/> key forgotten. Test captures stay attached until disposed.
     /// </summary>
     public static void Reset()
@@ -95,6 +108,7 @@ public static class Log
             s_toConsole = true;
             s_onceKeys.Clear();
             s_errorCount = 0;
+            s_warningCount = 0;
             Written = null;
         }
     }
@@ -126,6 +140,10 @@ public static class Log
             if (level == LogLevel.Error)
             {
                 s_errorCount++;
+            }
+            else if (level == LogLevel.Warning)
+            {
+                s_warningCount++;
             }
             string prefix = Prefix(level);
             if (s_toConsole)

@@ -41,6 +41,9 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
     /// <summary>The snakes rise a step away on either side.</summary>
     public const float SNAKE_OFFSET = 0.5f;
 
+    /// <summary>The water dragon's leap is also the boss finisher.</summary>
+    public override bool FinisherAddsSecondSkill => true;
+
     public override void AddSkills(GameObject player)
     {
         ArgumentNullException.ThrowIfNull(player);
@@ -69,7 +72,8 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
     {
         SkillSlot.Skill1Left or SkillSlot.Skill1Right => SkillArt.Get(SkillSprite.FireIcon),
         SkillSlot.Skill2Left or SkillSlot.Skill2Right => SkillArt.Get(SkillSprite.WaterDragonIcon),
-        _ => SkillArt.Get(SkillSprite.SnakeIcon),
+        SkillSlot.TwoSide => SkillArt.Get(SkillSprite.SnakeIcon),
+        _ => null,
     };
 
     /// <summary>

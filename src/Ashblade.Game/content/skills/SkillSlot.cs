@@ -1,6 +1,6 @@
 namespace Ashblade.Game.Content.Skills;
 
-/// <summary>The five skill buttons of the game screen, left to right as they stand.</summary>
+/// <summary>The five skill buttons of the game screen, left to right as they stand, and the extra skill's own button.</summary>
 public enum SkillSlot
 {
     Skill1Left,
@@ -8,6 +8,9 @@ public enum SkillSlot
     TwoSide,
     Skill2Right,
     Skill1Right,
+
+    /// <summary>The extra skill (a <c>SkillScript</c>) on <c>ExtraSkillButton</c>.</summary>
+    Extra,
 }
 
 /// <summary>A player kit with skills: the icon of each skill button it fills, null for an empty slot.</summary>

@@ -31,6 +31,9 @@ public class SkillButton : Behaviour
 
     public bool IsUsedSkill() => CanUseSkill();
 
+    /// <summary>True while the skill's run keeps the button frozen.</summary>
+    public bool IsFrozen => !isActive;
+
     /// <summary>Puts the button on cooldown without testing.</summary>
     public bool Fire()
     {

@@ -10,7 +10,11 @@ public class FireSkill : Skill1
     /// <summary>Animation event: the ball flares up.</summary>
     public void InitFireBall()
     {
-        fireBall?.SetActive(true);
+        if (fireBall is not null)
+        {
+            fireBall.SetActive(true);
+            SkillLedger.Instance?.Show(this, fireBall);
+        }
         SoundManager.Instance?.MakeFireSound();
     }
 
@@ -20,7 +24,5 @@ public class FireSkill : Skill1
     public override void FinishSkillAttackWhenMissBoss1()
     {
         fireBall?.GetComponent<FireBallScript>()?.Hide();
-        SkillStarts.Abandon(this);
-        ActiveSkillButton1();
     }
 }

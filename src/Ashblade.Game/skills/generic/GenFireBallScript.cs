@@ -5,8 +5,8 @@ using Ashblade.Engine;
 namespace Ashblade.Game;
 
 /// <summary>
-/// A first skill that throws a stream of projectiles: while it runs, a tap on the play field turns the player
-/// toward that half, and each throw of the animation leaves the way the player faces now.
+/// A first skill that throws a stream of projectiles: while it runs, a tap on the play field (or the keys and pad
+/// buttons of left and right) turns the player toward that side, and each throw of the animation leaves the way the player faces now.
 /// </summary>
 public class GenFireBallScript : Skill1
 {
@@ -40,7 +40,7 @@ public class GenFireBallScript : Skill1
         {
             return;
         }
-        TapSide side = PlayFieldTap.Read();
+        TapSide side = SkillSteering.Read();
         if (side == TapSide.Right)
         {
             directionControl?.changeDirection(PlayerTags.RIGHT);
@@ -60,7 +60,7 @@ public class GenFireBallScript : Skill1
     public void ThrowFireBall()
     {
         SoundManager.Instance?.MakeMissSound();
-        SkillRelease.WithFacing(item, throwPoint, Transform, directionControl);
+        SkillRelease.WithFacing(this, item, throwPoint, Transform, directionControl);
     }
 
     public void ReturnToIdle() => StartRoutine(WAIT_AND_FINISH);
@@ -70,9 +70,6 @@ public class GenFireBallScript : Skill1
     public override void FinishSkillAttackWhenMissBoss1()
     {
         isUseSkill = false;
-        StopAllRoutines();
-        SkillStarts.Abandon(this);
-        ActiveSkillButton1();
     }
 
     private IEnumerator WaitAndFinish()

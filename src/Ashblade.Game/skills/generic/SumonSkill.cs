@@ -16,8 +16,8 @@ public class SumonSkill : SkillTwoSide
     /// <summary>Animation event: both snakes rise at their points.</summary>
     public void Sumon()
     {
-        Place(snakeLeft, snakePointLeft);
-        Place(snakeRight, snakePointRight);
+        Place(this, snakeLeft, snakePointLeft);
+        Place(this, snakeRight, snakePointRight);
         isActive = true;
     }
 
@@ -27,11 +27,9 @@ public class SumonSkill : SkillTwoSide
         snakeLeft?.GetComponent<SumonObjectScript>()?.Hide();
         snakeRight?.GetComponent<SumonObjectScript>()?.Hide();
         isActive = false;
-        SkillStarts.Abandon(this);
-        ButtonSkill2Side.Instance?.SetCooldownAcive(true);
     }
 
-    private static void Place(GameObject? snake, Transform? point)
+    private static void Place(SumonSkill owner, GameObject? snake, Transform? point)
     {
         if (snake is null || point is null)
         {
@@ -39,5 +37,6 @@ public class SumonSkill : SkillTwoSide
         }
         snake.Transform.SetPositionAndRotation(point.Position, point.Rotation);
         snake.SetActive(true);
+        SkillLedger.Instance?.Show(owner, snake);
     }
 }

@@ -31,17 +31,12 @@ public class WaterDragonSkill : Skill2
     public void GenDragon()
     {
         SoundManager.Instance?.MakeWaterSound();
-        SkillRelease.WithFacing(waterDragon, waterDragonPoint, Transform, directionControl);
+        SkillRelease.WithFacing(this, waterDragon, waterDragonPoint, Transform, directionControl);
     }
 
     /// <summary>This skill's seal is the long hand-seal sound.</summary>
     public new void MakeHandSealSound() => SoundManager.Instance?.MakeHandSealSound();
 
-    /// <summary>A boss's arrival: time runs normally again and the player stands ready for the arrows.</summary>
-    public override void FinishSkillAttackWhenMissBoss()
-    {
-        controllerUseSkill?.NormalTimeScale();
-        SkillStarts.Abandon(this);
-        ActiveSkillButton2();
-    }
+    /// <summary>A boss's arrival: the cast's slow motion ends with it (the framework restores the time scale).</summary>
+    public override void FinishSkillAttackWhenMissBoss() => controllerUseSkill?.NormalTimeScale();
 }

@@ -29,6 +29,7 @@ public static class GameInterface
     public const string PAUSE_PANEL = "PausePanel";
     public const string GAME_OVER_GROUP = "GameOverGroup";
     public const string GAME_CONTROLLER_TAG = "GameController";
+    public const string SKILL_COUNTER = "SkillCounter";
 
     /// <summary>Gap between the controls and the screen's edges and between two controls.</summary>
     public const float MARGIN = 24f;
@@ -55,6 +56,7 @@ public static class GameInterface
         GameObject controls = Controls(canvas, kit);
         // The holder must reach the controls from the first frame: a boss can hide them before any start ran.
         panelHolder.controllPanel = controls;
+        panelHolder.skillCounter = SkillCounter(canvas);
         ArrowPanel.Build(canvasObject);
         GameObject pause = PausePanel(canvas);
         (GameObject over, UiText overScore, UiText overHigh) = GameOverPanel(canvas);
@@ -117,6 +119,17 @@ public static class GameInterface
         HealthBarScript bar = frame.AddComponent<HealthBarScript>();
         bar.healthBar = fill;
         bar.isPlayer = true;
+    }
+
+    /// <summary>The countdown of a timed skill, above the controls on the canvas itself, hidden until a skill shows it.</summary>
+    private static CounterScript SkillCounter(Transform canvas)
+    {
+        GameObject go = Node(canvas, SKILL_COUNTER, UiAnchor.Bottom, new Vector2(0f, CONTROL_ZONE_HEIGHT + MARGIN), new Vector2(160f, 72f), active: false);
+        GameObject text = Node(go.Transform, "Count", UiAnchor.Center, Vector2.Zero, new Vector2(160f, 72f));
+        UiText label = Text(text, "0", 56f);
+        CounterScript counter = go.AddComponent<CounterScript>();
+        counter.time = label;
+        return counter;
     }
 
     private static GameObject Controls(Transform canvas, PlayerKit kit)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Content.Scenes;
 
@@ -46,6 +47,7 @@ public class PlayerKit
         player.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
         player.AddComponent<DirectionControl>().currentDirection = PlayerTags.RIGHT;
         player.AddComponent<ControllerUseSkill>();
+        player.AddComponent<SkillLedger>();
         Health health = AddHealth(player);
         health.nameState = AbstractEnemy.STATE_DYING;
         player.AddComponent<FlickerEffect>();
@@ -63,9 +65,45 @@ public class PlayerKit
         AddSkills(player);
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
-        CastFactory.BuildCharacter(characterId, player, 0, Controller());
+        AnimatorController controller = Controller();
+        CastFactory.BuildCharacter(characterId, player, 0, controller);
+        CheckKit(player, controller);
         player.SetActive(true);
         return player;
+    }
+
+    /// <summary>
+    /// Whether the boss finisher ("Skill2") also plays the second skill's events beside the standard blow. Such a
+    /// kit names its second skill's state "Skill2"; any other kit names it otherwise, so a press of the second
+    /// skill never plays the finisher.
+    /// </summary>
+    public virtual bool FinisherAddsSecondSkill => false;
+
+    /// <summary>
+    /// The class of a skill button: the standard one of <paramref name="slot"/>, or a kit's own (a button that
+    /// moves a portal while it cools down). The interface builds the button object and sets its cover.
+    /// </summary>
+    public virtual SideSkillButton AddSkillButton(SkillSlot slot, GameObject button) => SkillButtons.AddStandard(slot, button);
+
+    /// <summary>Checks made once the kit is assembled: event indices into the helpers' arrays, and the finisher's state.</summary>
+    private void CheckKit(GameObject player, AnimatorController controller)
+    {
+        var helpers = new List<SkillHelper>();
+        player.GetComponents(helpers);
+        foreach (SkillHelper helper in helpers)
+        {
+            helper.CheckEvents(controller);
+        }
+        Skill2? second = player.GetComponent<Skill2>();
+        if (second is null)
+        {
+            return;
+        }
+        bool playsFinisher = second.nameState == MoveListController.DEFAULT_SKILL_NAME;
+        if (playsFinisher != FinisherAddsSecondSkill)
+        {
+            Log.Warning($"{GetType().Name}: the second skill's state \"{second.nameState}\" " + (FinisherAddsSecondSkill ? "should be the finisher's \"Skill2\"" : "is the finisher's own; name it otherwise"));
+        }
     }
 
     /// <summary>The events the player's components are called by; a kit adds the ones of its skills.</summary>
