@@ -7,12 +7,14 @@ namespace Ashblade.Desktop;
 internal static class GameSession
 {
     /// <summary>
-    /// Fresh engine services, the data folder, the log, preferences and the seed, then the world, the game's
+    /// Fresh engine services told the game's name and identifier, the data folder, the log, preferences and the seed, then the world, the game's
     /// scenes and the service settings (addresses, ad units) from the data folder. Scenes are registered but none is loaded yet.
     /// </summary>
     public static World Start(LaunchSettings settings, Action? registerExtraScenes = null)
     {
         EngineServices.ResetAll();
+        Application.DataFolderName = GameIdentity.DataFolderName;
+        Device.ApplicationIdentifier = GameIdentity.ApplicationId;
         HostStatus.Reset();
         HostStatus.IsHeadless = settings.Headless;
         if (settings.DataDir is not null)

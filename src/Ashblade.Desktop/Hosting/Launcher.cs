@@ -1,6 +1,7 @@
 using Ashblade.Engine;
+using Ashblade.Game;
 
-// The benchmarks drive the same host parts (renderer, soak player) the exe runs.
+// The benchmarks drive the same host parts (renderer, headless set-up) the exe runs.
 [assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Ashblade.Bench")]
 
 namespace Ashblade.Desktop;
@@ -30,7 +31,7 @@ public static class Launcher
         }
         if (settings.SaveStressCount is int saves)
         {
-            return SoakSaveStress.Run(settings, saves, output);
+            return SoakSaveStress.Run(settings.DataDir, saves, output);
         }
         if (settings.BuyStressFrames is int buyFrames)
         {
@@ -40,7 +41,7 @@ public static class Launcher
         {
             settings = settings with { Headless = true };
         }
-        using SoakDataFolder? soakFolder = SoakDataFolder.ClaimFor(ref settings);
+        using ScratchDataFolder? soakFolder = ScratchDataFolder.ClaimFor(ref settings);
         settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
@@ -59,7 +60,7 @@ public static class Launcher
             world.LoadSceneNow(scene);
             if (settings.SoakMinutes is double minutes)
             {
-                return SoakRun.Run(world, settings, minutes, output);
+                return HeadlessRun.Soak(world, settings, minutes, output);
             }
             return settings.Headless ? HeadlessRun.Run(world, settings, script, recording) : WindowedRun.Run(world, settings, script, recording);
         }

@@ -75,10 +75,9 @@ internal sealed class RunRecording : IDisposable
         {
             var writer = new StreamWriter(part, append: false, new System.Text.UTF8Encoding(false));
             recorder = new RunRecorder(writer, settings.Seed ?? 0, clock, settings.Scene);
-            for (int a = 0; a < (int)InputAction.Count; a++)
+            for (int a = 0; a < InputBindings.Count; a++)
             {
-                var action = (InputAction)a;
-                recorder.WriteHeader($"bind {action} {InputBindings.KeyFor(action)}");
+                recorder.WriteHeader($"bind {InputBindings.NameOf(a)} {InputBindings.KeyFor(a)}");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -165,7 +164,14 @@ internal sealed class RunRecording : IDisposable
         Key[] keys = InputBindings.Snapshot();
         foreach (KeyBinding binding in script.Bindings)
         {
-            keys[(int)binding.Action] = binding.Key;
+            if (InputBindings.TryFind(binding.Action, out int action))
+            {
+                keys[action] = binding.Key;
+            }
+            else
+            {
+                Log.Warning($"the replay binds {binding.Key} to {binding.Action}, which is no action of this game; that line is left out");
+            }
         }
         if (!InputBindings.TrySetAll(keys, out string? refusal))
         {

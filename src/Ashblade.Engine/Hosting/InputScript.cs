@@ -30,8 +30,8 @@ public readonly record struct ScriptedInput(int Frame, ScriptedAction Action, Ve
     internal int Rank => !Recorded && Action is ScriptedAction.PointerDown or ScriptedAction.KeyDown or ScriptedAction.ClickDown ? 1 : 0;
 }
 
-/// <summary>One action's bound key, as a recording notes it.</summary>
-public readonly record struct KeyBinding(InputAction Action, Key Key);
+/// <summary>One action's bound key, as a recording notes it: the action by the name the game stores it under.</summary>
+public readonly record struct KeyBinding(string Action, Key Key);
 
 /// <summary>The real time a recorded frame took, from <see cref="Frame"/> on.</summary>
 public readonly record struct FrameStep(int Frame, float Seconds);
@@ -80,6 +80,9 @@ public sealed class InputScript
 
     /// <summary>How many frames the recorded run lasted.</summary>
     public int? Frames { get; }
+
+    /// <summary>A recorded run (it names its seed or its frame times): played back with its own time and focus, not the window's.</summary>
+    public bool IsRecording => Seed is not null || _steps.Length > 0;
 
     /// <summary>Frame times by the frame they start at, in frame order.</summary>
     public ReadOnlySpan<FrameStep> Steps => _steps;

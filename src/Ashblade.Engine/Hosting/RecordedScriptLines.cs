@@ -59,10 +59,9 @@ internal struct ScriptHeader
                 problem = "expected \"frames <N>\" with N of 0 or more";
                 return false;
             case "bind":
-                if (parts.Length == 3 && Enum.TryParse(parts[1], ignoreCase: false, out InputAction action)
-                    && action is >= 0 and < InputAction.Count && !char.IsDigit(parts[1][0]) && InputScript.TryKey(parts[2], out Key key))
+                if (parts.Length == 3 && InputBindings.IsActionName(parts[1]) && InputScript.TryKey(parts[2], out Key key))
                 {
-                    (header.Bindings ??= []).Add(new KeyBinding(action, key));
+                    (header.Bindings ??= []).Add(new KeyBinding(parts[1], key));
                     return true;
                 }
                 problem = "expected \"bind <Action> <Key>\"";

@@ -62,7 +62,7 @@ public sealed record ComfortSettings
     public bool ScreenShake { get; init; } = true;
 
     /// <summary>The rebindable key of each action, by <see cref="InputAction"/>.</summary>
-    public IReadOnlyList<Key> Bindings { get; init; } = DefaultBindings();
+    public IReadOnlyList<Key> Bindings { get; init; } = PlayControls.DefaultKeys();
 
     /// <summary>The settings in force.</summary>
     public static ComfortSettings Current => current;
@@ -129,7 +129,7 @@ public sealed record ComfortSettings
     public static ComfortSettings? TryRebind(InputAction action, Key key, out string? refusal)
     {
         Key[] before = InputBindings.Snapshot();
-        if (!InputBindings.TryBind(action, key, out refusal))
+        if (!InputBindings.TryBind((int)action, key, out refusal))
         {
             return null;
         }
@@ -140,13 +140,5 @@ public sealed record ComfortSettings
         return next;
     }
 
-    public static Key[] DefaultBindings()
-    {
-        var keys = new Key[(int)InputAction.Count];
-        for (int a = 0; a < keys.Length; a++)
-        {
-            keys[a] = InputBindings.DefaultKeyFor((InputAction)a);
-        }
-        return keys;
-    }
+    public static Key[] DefaultBindings() => PlayControls.DefaultKeys();
 }

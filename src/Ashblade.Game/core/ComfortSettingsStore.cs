@@ -127,7 +127,7 @@ public static class ComfortSettingsStore
             json.WriteBoolean("reducedFlashing", settings.ReducedFlashing);
             json.WriteBoolean("screenShake", settings.ScreenShake);
             json.WriteStartObject("bindings");
-            for (int a = 0; a < settings.Bindings.Count && a < (int)InputAction.Count; a++)
+            for (int a = 0; a < settings.Bindings.Count && a < PlayControls.Count; a++)
             {
                 json.WriteString(((InputAction)a).ToString(), settings.Bindings[a].ToString());
             }
@@ -264,7 +264,7 @@ public static class ComfortSettingsStore
         }
         foreach (JsonProperty p in e.EnumerateObject())
         {
-            if (!Enum.TryParse(p.Name, ignoreCase: false, out InputAction action) || action is < 0 or >= InputAction.Count || char.IsDigit(p.Name[0]))
+            if (!PlayControls.TryFind(p.Name, out InputAction action))
             {
                 fixes.Add($"binding for unknown action \"{p.Name}\" ignored");
                 continue;

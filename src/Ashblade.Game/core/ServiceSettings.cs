@@ -37,7 +37,8 @@ public sealed record ServiceSettings
     /// <summary>How long the connectivity check waits before it counts as offline.</summary>
     public float ConnectivityTimeoutSeconds { get; init; } = 5f;
 
-    public string ApplicationId { get; init; } = Device.DefaultApplicationIdentifier;
+    /// <summary>The application identifier the file names; null keeps the one the host gave the device.</summary>
+    public string? ApplicationId { get; init; }
 
     public string BannerId { get; init; } = "house-banner";
 
@@ -60,13 +61,16 @@ public sealed record ServiceSettings
     public float BannerLoadSeconds { get; init; }
 
     /// <summary>This game's own store page.</summary>
-    public string StorePageOfThisGame => StorePageUrl + ApplicationId;
+    public string StorePageOfThisGame => StorePageUrl + (ApplicationId ?? Device.ApplicationIdentifier);
 
-    /// <summary>Reads the file in the data folder, makes it current and hands the identifier to the device.</summary>
+    /// <summary>Reads the file in the data folder, makes it current and hands the identifier it names, if any, to the device.</summary>
     public static ServiceSettings LoadFromDataFolder(bool setAsideUnreadable = true)
     {
         Current = Load(Path.Combine(Application.DataPath, FILE_NAME), setAsideUnreadable);
-        Device.ApplicationIdentifier = Current.ApplicationId;
+        if (Current.ApplicationId is string id)
+        {
+            Device.ApplicationIdentifier = id;
+        }
         return Current;
     }
 

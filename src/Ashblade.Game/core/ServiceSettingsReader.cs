@@ -50,7 +50,7 @@ internal static class ServiceSettingsReader
                 OtherGameUrl = fields.Address("otherGameUrl", d.OtherGameUrl),
                 ConnectivityTestUrl = fields.Address("connectivityTestUrl", d.ConnectivityTestUrl),
                 ConnectivityTimeoutSeconds = fields.Number("connectivityTimeoutSeconds", d.ConnectivityTimeoutSeconds, MIN_TIMEOUT_SECONDS, MAX_SECONDS),
-                ApplicationId = fields.Identifier("applicationId", d.ApplicationId),
+                ApplicationId = fields.OptionalIdentifier("applicationId"),
                 BannerId = fields.Identifier("bannerId", d.BannerId),
                 FullAdsId = fields.Identifier("fullAdsId", d.FullAdsId),
                 RewardAdsId = fields.Identifier("rewardAdsId", d.RewardAdsId),
@@ -90,6 +90,20 @@ internal static class ServiceSettingsReader
 
         public string Identifier(string name, string fallback) =>
             Text(name, fallback, IsIdentifier, $"is not an identifier of 1 to {MAX_IDENTIFIER_LENGTH} letters, digits or . - _ / : ~");
+
+        /// <summary>An identifier the file may leave out: null when it does, or when it names a bad one.</summary>
+        public string? OptionalIdentifier(string name)
+        {
+            if (!root.TryGetProperty(name, out JsonElement e))
+            {
+                return null;
+            }
+            if (e.ValueKind == JsonValueKind.String && e.GetString() is { } value && IsIdentifier(value))
+            {
+                return value;
+            }
+            return Reject<string?>(name, $"is not an identifier of 1 to {MAX_IDENTIFIER_LENGTH} letters, digits or . - _ / : ~", "the game's own", null);
+        }
 
         public int Whole(string name, int fallback, int min, int max)
         {
