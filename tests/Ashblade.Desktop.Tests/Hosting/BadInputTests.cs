@@ -78,7 +78,8 @@ public sealed class BadInputTests
         }
         Directory.CreateDirectory(dir.File("folder"));
         File.WriteAllText(dir.File("long.txt"), "10 tap \u001b[31m" + new string('9', 10 * 1024 * 1024) + "\u0007 5\n");
-        // A preferences file that is a folder: no save can replace it.
-        Directory.CreateDirectory(Path.Combine(dir.File("locked"), "prefs.json"));
+        // A backup that is a folder with something in it: no save can put the previous copy in its place, and an
+        // unreadable main file would only be set aside, so the backup is where a save fails even for root.
+        Directory.CreateDirectory(Path.Combine(dir.File("locked"), "prefs.json.bak", "kept"));
     }
 }
