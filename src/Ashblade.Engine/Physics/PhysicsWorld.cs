@@ -51,13 +51,19 @@ public sealed partial class PhysicsWorld
 
     internal void AddCollider(Collider2D collider)
     {
-        collider.InWorld = true;
+        if (!collider.InWorld)
+        {
+            collider.InWorld = true;
+            collider.Transform.CountCollider(1);
+        }
         if (!collider.Listed)
         {
             collider.Listed = true;
+            NoteJoined(collider);
             _colliders.Add(collider);
             _sweep.Add(collider);
         }
+        collider.Moved();
     }
 
     internal void RemoveCollider(Collider2D collider)
@@ -67,7 +73,9 @@ public sealed partial class PhysicsWorld
             return;
         }
         DropContacts(collider);
+        collider.Moved();
         collider.InWorld = false;
+        collider.Transform.CountCollider(-1);
         _hasLeavers = true; // taken off the lists at the next step, so no list shifts under a running callback
     }
 
@@ -93,6 +101,7 @@ public sealed partial class PhysicsWorld
             }
             UpdateContacts();
             DispatchEvents();
+            RefreshIndex();
         }
         finally
         {
