@@ -24,6 +24,7 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? StepBody;
     internal int StepLayer;
     internal bool StepActive;
+    internal int SweepSlot;
 
     // The box is worked out again only after a change of this object's or a parent's transform, of the layer,
     // offset, size or enabled state (each of which also queues the collider for the physics index).

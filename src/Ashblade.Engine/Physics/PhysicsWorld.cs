@@ -93,7 +93,7 @@ public sealed partial class PhysicsWorld
             }
             PrepareColliders();
             SortSweep();
-            FindPairs();
+            FindPairsByLayer();
             SolveSolidPairs();
             for (int i = 0; i < _bodies.Count; i++)
             {
@@ -141,6 +141,7 @@ public sealed partial class PhysicsWorld
 
     private void PrepareColliders()
     {
+        _oddBoxThisStep = false;
         foreach (Collider2D c in _sweep)
         {
             c.StepActive = c.IsParticipating;
@@ -149,6 +150,8 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             c.StepBounds = c.Bounds;
+            _oddBoxThisStep |= !float.IsFinite(c.StepBounds.Min.X) || !float.IsFinite(c.StepBounds.Max.X)
+                || float.IsNaN(c.StepBounds.Min.Y) || float.IsNaN(c.StepBounds.Max.Y);
             c.StepBody = c.AttachedBody;
             c.StepLayer = c.LayerIndex();
         }
@@ -178,6 +181,7 @@ public sealed partial class PhysicsWorld
         return ax > bx || (ax == bx && a.Id > b.Id);
     }
 
+    /// <summary>One sweep over every box: the order pairs are reported in, and the way for boxes with odd edges.</summary>
     private void FindPairs()
     {
         _pairs.Clear();
