@@ -7,9 +7,9 @@ using Ashblade.Game.Content.Scenes;
 namespace Ashblade.Bench;
 
 /// <summary>
-/// Holds a crowd of placed enemies at its size in the default game scene with the wave spawner off: the first
-/// crowd stands spread over both sides of the stage, and each enemy killed is replaced by a fresh one walking in
-/// from a spawn point. A replay of the scene (after a game over) brings a new crowd.
+/// Holds a crowd of placed enemies at its size in the default game scene, with the wave spawner off (or left to
+/// add its waves): the first crowd stands spread over both sides of the stage, and each enemy killed is replaced
+/// by a fresh one walking in from a spawn point. A replay of the scene (after a game over) brings a new crowd.
 /// </summary>
 internal sealed class CrowdKeeper
 {
@@ -21,12 +21,26 @@ internal sealed class CrowdKeeper
     private readonly int _size;
     private readonly Random _random;
     private readonly List<AbstractEnemy> _placed = [];
+    private readonly bool _stopSpawner;
     private Spawner? _spawner;
+    private long _liveSum;
+    private int _looks;
 
-    public CrowdKeeper(int size, int seed)
+    public CrowdKeeper(int size, int seed, bool stopSpawner = true)
     {
         _size = size;
         _random = new Random(seed);
+        _stopSpawner = stopSpawner;
+    }
+
+    /// <summary>Live enemies of the scene (the crowd and any the spawner sent) on average over the calls to <see cref="Keep"/>.</summary>
+    public double MeanLive => _looks == 0 ? double.NaN : _liveSum / (double)_looks;
+
+    /// <summary>Starts the average of <see cref="MeanLive"/> afresh (at the start of a measured window).</summary>
+    public void ResetCount()
+    {
+        _liveSum = 0;
+        _looks = 0;
     }
 
     /// <summary>Enemies placed so far, the first crowd included.</summary>
@@ -44,6 +58,11 @@ internal sealed class CrowdKeeper
     /// </summary>
     public bool Keep()
     {
+        if (World.Current is { } world)
+        {
+            _liveSum += world.CountWithTag(PlayerTags.ENEMY);
+            _looks++;
+        }
         Spawner? spawner = Spawner.instance;
         bool reloaded = false;
         if (spawner is null || spawner.IsDestroyed)
@@ -59,7 +78,7 @@ internal sealed class CrowdKeeper
                 Reloads++;
             }
             _spawner = spawner;
-            spawner.Enabled = false;
+            spawner.Enabled = !_stopSpawner;
             _placed.Clear();
             for (int i = 0; i < _size; i++)
             {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 using Ashblade.Engine;
 
 namespace Ashblade.Game.Tests.Scenes;
@@ -31,5 +33,31 @@ public sealed class CrowdTests
         }
         // The crowd touches the player and the stage, never itself.
         Assert.InRange(game.World.Physics.ContactCount, 0, contactsAlone + (size * 2));
+    }
+
+    [Fact]
+    public void One_strike_into_a_crowd_of_sixty_kills_every_one_on_the_ray()
+    {
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 9);
+        var crowd = new List<Enemy>();
+        for (int i = 0; i < 60; i++)
+        {
+            // Two units to the right, facing the player, walking into the strike's reach: more than one ray's old
+            // 32 hits hold.
+            crowd.Add(GameSceneDriver.Place(1, 2f, 0f).GetComponent<Enemy>()!);
+        }
+        game.Run(30);
+
+        // One strike toward the crowd, then nothing more.
+        game.Key(Key.Right);
+        game.Run(40);
+
+        int dead = 0;
+        foreach (Enemy enemy in crowd)
+        {
+            dead += enemy.isDie ? 1 : 0;
+        }
+        Assert.Equal(60, dead);
+        Assert.Equal(60, GameSceneDriver.Score);
     }
 }
