@@ -27,6 +27,7 @@ internal static class DrawBench
         if (device is null)
         {
             yield return BenchRow.NotMeasurable("draw: busy wave / bare loop", "x", problem!, GoalKind.AtMost, 1.2);
+            yield return CpuDrawBench.NotMeasurable(problem!);
             yield break;
         }
         using (device)
@@ -38,6 +39,11 @@ internal static class DrawBench
                 + $"{figures.Pages} texture pages; {figures.Renderer}");
             yield return new BenchRow("draw: bare loop, same quads, one atlas", bare, "ms/frame");
             yield return new BenchRow("draw: game renderer / bare loop", scene / bare, "x", "", GoalKind.AtMost, 1.2);
+            // One graphics device a process: a second one brought up after the first is not to be relied on.
+            foreach (BenchRow row in CpuDrawBench.Run(device.GraphicsDevice))
+            {
+                yield return row;
+            }
         }
     }
 
@@ -46,8 +52,10 @@ internal static class DrawBench
         World world = BenchGame.Start(FrameBench.BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         var runner = new FrameRunner(world) { InputSource = new SoakPlayer(7, tapsOnly: true) };
+        var crowd = new CrowdKeeper(FrameBench.BusyCrowd, 7, stopSpawner: false);
         for (int i = 0; i < FrameBench.WarmUpFrames; i++)
         {
+            crowd.Keep();
             runner.Step(HeadlessHost.FrameTime);
         }
         using var renderer = new FrameRenderer(device);
@@ -58,6 +66,7 @@ internal static class DrawBench
         int quadCount = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
+            crowd.Keep();
             runner.Step(HeadlessHost.FrameTime);
             quads.Capture(world);
             quadCount = Math.Max(quadCount, quads.Count);

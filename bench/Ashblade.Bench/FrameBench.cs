@@ -9,9 +9,9 @@ using Ashblade.Game.Content.Scenes;
 namespace Ashblade.Bench;
 
 /// <summary>
-/// Engine frame cost in the headless host: an empty scene (the floor), the game scene standing idle, level 20's
-/// waves with a tapping player, and forty enemies at once; then ten minutes of play for garbage collections and
-/// simulation speed, and the frames from a tap to the dash.
+/// Engine frame cost in the headless host: an empty scene (the floor), the game scene standing idle, a busy wave
+/// (level 20's waves and a held crowd, with a tapping player), and forty enemies held at forty; then ten minutes
+/// of play for garbage collections and simulation speed, and the frames from a tap to the dash.
 /// </summary>
 internal static class FrameBench
 {
@@ -22,6 +22,11 @@ internal static class FrameBench
     public const int TenMinutes = 36_000;
 
     public const int BusyLevel = 20;
+
+    /// <summary>Level 20's waves alone keep about three enemies alive against the tapping player; a busy wave
+    /// adds a crowd of this many, each replaced when killed.</summary>
+    public const int BusyCrowd = 10;
+
     public const int StressEnemies = 40;
 
     private const int PlayerSeed = 7;
@@ -29,11 +34,17 @@ internal static class FrameBench
     public static IEnumerable<BenchRow> Run()
     {
         var rows = new List<BenchRow>();
+        // The busy wave's bytes are those of its first pass in this process, as a player's first play meets them.
+        (FrameSampler firstBusy, _) = BusyWave();
         WarmUpCode();
         Frames(rows, "empty scene", EmptyScene(), zeroGoal: true);
         Frames(rows, "game scene, idle", IdleGameScene(), zeroGoal: true);
-        Frames(rows, "busy wave (level 20)", BusyWave(), zeroGoal: false);
-        Frames(rows, "stress (40 enemies)", Stress(), zeroGoal: false);
+        (FrameSampler busy, double busyLive) = BusyWave();
+        Frames(rows, $"busy wave (level {BusyLevel} + {BusyCrowd} held)", busy, zeroGoal: false, firstBusy,
+            $"{busyLive:0.0} live on average; bytes from the first pass in this process, a later pass {busy.MeanBytes:0} B");
+        (FrameSampler stress, double stressLive) = Stress();
+        Frames(rows, $"stress ({StressEnemies} enemies held)", stress, zeroGoal: false,
+            note: $"{stressLive:0.0} live on average");
         rows.AddRange(TenMinutesOfPlay());
         rows.Add(TapToDash());
         return rows;
@@ -55,12 +66,13 @@ internal static class FrameBench
         }
     }
 
-    private static void Frames(List<BenchRow> rows, string name, FrameSampler sampler, bool zeroGoal)
+    private static void Frames(List<BenchRow> rows, string name, FrameSampler sampler, bool zeroGoal, FrameSampler? bytesFrom = null, string note = "")
     {
-        rows.Add(new BenchRow($"{name}: update mean", sampler.MeanMs * 1000, "us"));
+        rows.Add(new BenchRow($"{name}: update mean", sampler.MeanMs * 1000, "us", note));
         rows.Add(new BenchRow($"{name}: update p99", sampler.PercentileMs(0.99) * 1000, "us"));
-        double perFrame = sampler.MeanBytes;
-        string note = $"{sampler.AllocatingFrames} of {sampler.Count} frames allocate";
+        bytesFrom ??= sampler;
+        double perFrame = bytesFrom.MeanBytes;
+        note = $"{bytesFrom.AllocatingFrames} of {bytesFrom.Count} frames allocate";
         rows.Add(zeroGoal
             ? new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 0)
             : new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 1024));
@@ -86,52 +98,51 @@ internal static class FrameBench
         return Sample(world, null);
     }
 
-    private static FrameSampler BusyWave()
+    /// <summary>Level 20's waves and a crowd of <see cref="BusyCrowd"/> more, fought by the tapping player.</summary>
+    private static (FrameSampler Sampler, double MeanLive) BusyWave()
     {
         World world = BenchGame.Start(BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
-        Play(world, player, WarmUpFrames);
-        return Sample(world, player);
+        var crowd = new CrowdKeeper(BusyCrowd, PlayerSeed, stopSpawner: false);
+        Play(world, player, WarmUpFrames, crowd);
+        crowd.ResetCount();
+        return (Sample(world, player, MeasuredFrames, crowd), crowd.MeanLive);
     }
 
-    /// <summary>Forty enemies placed at once on both sides, walking in on a tapping player; no new spawns.</summary>
-    private static FrameSampler Stress()
+    /// <summary>Forty enemies placed at once on both sides and held at forty, fought by the tapping player; no spawner.</summary>
+    private static (FrameSampler Sampler, double MeanLive) Stress()
     {
         World world = BenchGame.Start();
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         BenchGame.Run(world, 1);
-        Spawner spawner = Spawner.instance!;
-        spawner.Enabled = false;
+        Spawner.instance!.Enabled = false;
         var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
         Play(world, player, 60);
-        for (int i = 0; i < StressEnemies; i++)
-        {
-            GameObject? template = spawner.enemies[i % 2 == 0 ? 0 : 1];
-            float side = i % 4 < 2 ? 1f : -1f;
-            float x = side * (4f + (i * 0.5f));
-            Quaternion heading = side > 0f ? Quaternion.Identity : Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
-            GameObject.Instantiate(template!, new Vector3(x, GameScene.GROUND_Y, 0f), heading);
-        }
-        return Sample(world, player, 600);
+        var crowd = new CrowdKeeper(StressEnemies, PlayerSeed);
+        crowd.Keep();
+        crowd.ResetCount();
+        return (Sample(world, player, 600, crowd), crowd.MeanLive);
     }
 
-    private static FrameSampler Sample(World world, SoakPlayer? player, int frames = MeasuredFrames)
+    private static FrameSampler Sample(World world, SoakPlayer? player, int frames = MeasuredFrames, CrowdKeeper? crowd = null)
     {
         var sampler = new FrameSampler(frames);
         var runner = new FrameRunner(world) { InputSource = player, Timer = sampler };
         for (int i = 0; i < frames; i++)
         {
+            crowd?.Keep();
             runner.Step(HeadlessHost.FrameTime);
         }
         return sampler;
     }
 
-    private static void Play(World world, SoakPlayer player, int frames)
+    private static void Play(World world, SoakPlayer player, int frames, CrowdKeeper? crowd = null)
     {
         var runner = new FrameRunner(world) { InputSource = player };
         for (int i = 0; i < frames; i++)
         {
+            crowd?.Keep();
             runner.Step(HeadlessHost.FrameTime);
         }
     }
@@ -143,10 +154,7 @@ internal static class FrameBench
         world.LoadSceneNow(BenchGame.DefaultGameScene);
         var player = new SoakPlayer(PlayerSeed, tapsOnly: true);
         Play(world, player, WarmUpFrames);
-        // The window starts on a clean heap: the art generated and dropped by earlier rows is not the play's.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        // No collection is forced first: what earlier rows left on the heap is part of what the play meets.
         int gen2 = GC.CollectionCount(2);
         int gen0 = GC.CollectionCount(0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -158,7 +166,7 @@ internal static class FrameBench
         return
         [
             new BenchRow("10 min of play: gen-2 collections", GC.CollectionCount(2) - gen2, "count",
-                $"{GC.CollectionCount(0) - gen0} gen-0; {allocated / 1024.0 / 1024.0:0.0} MB allocated; {kills} kills, {player.SceneRequests} replays",
+                $"level {BusyLevel}, no collection forced first; {GC.CollectionCount(0) - gen0} gen-0; {allocated / 1024.0 / 1024.0:0.0} MB allocated; {kills} kills, {player.SceneRequests} replays",
                 GoalKind.AtMost, 0),
             new BenchRow("headless simulation speed (level 20)", TenMinutes / seconds, "frames/s", "scripted player included",
                 GoalKind.AtLeast, 20_000),

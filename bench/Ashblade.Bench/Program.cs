@@ -2,8 +2,14 @@ using Ashblade.Bench;
 
 // Whole-process measurements of the game: each row runs in this fresh process, so "first" figures include
 // the one-time work a player's first launch pays. Content runs first for that reason; the draw rows come
-// last because they bring up a graphics device.
+// last because they bring up a graphics device. "scale" prints the crowd table alone.
 var rows = new List<BenchRow>();
+if (args.Length > 0 && args[0] == "scale")
+{
+    rows.AddRange(ScaleBench.Run(Console.Out));
+    BenchTable.Print(rows, Console.Out);
+    return 0;
+}
 rows.AddRange(ContentBench.Run());
 rows.AddRange(FrameBench.Run());
 rows.AddRange(SceneSwitchBench.Run());

@@ -13,6 +13,12 @@ public static class GameLayers
 
     public const int Ground = 11;
 
+    /// <summary>
+    /// What enemies look for with their sight and strike rays: the player, and anything that stands in for it,
+    /// goes on this layer. Masking the rays keeps a crowd's rays from walking the crowd.
+    /// </summary>
+    public const int PlayerMask = 1 << Player;
+
     public const string SORTING_BACKGROUND = "Background";
     public const string SORTING_EFFECT = "Effect";
 
@@ -22,6 +28,10 @@ public static class GameLayers
         Layers.Define(Enemy, "Enemy");
         Layers.Define(Dissapear, "Dissapear");
         Layers.Define(Ground, "Ground");
+        // Enemies are triggers that never react to one another, alive or dead: a crowd makes no contacts among itself.
+        Physics2D.IgnoreLayerCollision(Enemy, Enemy);
+        Physics2D.IgnoreLayerCollision(Enemy, Dissapear);
+        Physics2D.IgnoreLayerCollision(Dissapear, Dissapear);
         SortingLayers.Define(SORTING_BACKGROUND, "Default", "Character", SORTING_EFFECT, "Foreground");
     }
 }

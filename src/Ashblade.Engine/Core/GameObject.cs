@@ -45,10 +45,36 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
+    private int _layer;
+
     public string Tag { get; set; } = Tags.Untagged;
 
     /// <summary>Physics layer index (see <see cref="Layers"/>).</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer != value)
+            {
+                _layer = value;
+                CollidersMoved();
+            }
+        }
+    }
+
+    /// <summary>Tells this object's colliders that their box or layer may have changed.</summary>
+    internal void CollidersMoved()
+    {
+        List<Component> components = _components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider2D c)
+            {
+                c.Moved();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -316,6 +342,9 @@ public sealed class GameObject
     internal void SetLive(bool live) => _live = live;
 
     internal void MarkDetached() => World = null;
+
+    /// <summary>Taken off its world's object list, which drops it at its next compaction.</summary>
+    internal bool Unlisted;
 
     internal void RefreshLive() => World?.Lifecycle.RefreshTree(this);
 

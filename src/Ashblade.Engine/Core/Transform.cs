@@ -47,7 +47,7 @@ public sealed class Transform : Component
         set
         {
             _localPosition = value;
-            s_changes++;
+            Changed();
         }
     }
 
@@ -57,7 +57,7 @@ public sealed class Transform : Component
         set
         {
             _localScale = value;
-            s_changes++;
+            Changed();
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class Transform : Component
         {
             _localEuler = Angles.Normalize(value);
             _localRotation = Angles.ToQuaternion(_localEuler);
-            s_changes++;
+            Changed();
         }
     }
 
@@ -79,7 +79,7 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _localEuler = Angles.FromQuaternion(_localRotation);
-            s_changes++;
+            Changed();
         }
     }
 
@@ -206,9 +206,11 @@ public sealed class Transform : Component
         Quaternion worldRotation = Rotation;
         Vector3 worldScale = LossyScale;
         _parent?._children.Remove(this);
+        AddWatch(_parent, -ColliderWatch);
         _parent = parent;
         parent?._children.Add(this);
-        s_changes++;
+        AddWatch(parent, ColliderWatch);
+        Changed();
         if (worldPositionStays)
         {
             Position = worldPosition;
@@ -286,8 +288,56 @@ public sealed class Transform : Component
     internal void DetachFromParentForDestroy()
     {
         _parent?._children.Remove(this);
+        AddWatch(_parent, -ColliderWatch);
         _parent = null;
+        Changed();
+    }
+
+    /// <summary>
+    /// Colliders in a world on this transform or below it. Only a change of a transform with watchers can move a
+    /// collider's box, so only those changes tell the colliders (their cached boxes and the physics index).
+    /// </summary>
+    internal int ColliderWatch;
+
+    /// <summary>A collider on this object joined (+1) or left (−1) a world: this transform and its parents count it.</summary>
+    internal void CountCollider(int delta)
+    {
+        ColliderWatch += delta;
+        AddWatch(_parent, delta);
+    }
+
+    private static void AddWatch(Transform? from, int delta)
+    {
+        if (delta == 0)
+        {
+            return;
+        }
+        for (Transform? t = from; t is not null; t = t._parent)
+        {
+            t.ColliderWatch += delta;
+        }
+    }
+
+    private void Changed()
+    {
         s_changes++;
+        if (ColliderWatch > 0)
+        {
+            TellColliders();
+        }
+    }
+
+    private void TellColliders()
+    {
+        GameObject.CollidersMoved();
+        for (int i = 0; i < _children.Count; i++)
+        {
+            Transform child = _children[i];
+            if (child.ColliderWatch > 0)
+            {
+                child.TellColliders();
+            }
+        }
     }
 
     internal void CopyLocalFrom(Transform source)

@@ -27,6 +27,7 @@ public sealed class World
     public const int MaxPhysicsStepsPerFrame = 4;
 
     private readonly List<GameObject> _objects = [];
+    private int _objectsLeaving;
     private double _physicsAccumulator;
     private int _pendingLoad = -1;
     private SceneLoadOperation? _pendingOperation;
@@ -75,7 +76,14 @@ public sealed class World
     public AudioSystem Audio { get; }
 
     /// <summary>Every object in the world, live or not (templates are not in any world).</summary>
-    public IReadOnlyList<GameObject> Objects => _objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            CompactObjects();
+            return _objects;
+        }
+    }
 
     public int BehaviourUpdateCount => Lifecycle.UpdateCount;
 
@@ -118,6 +126,7 @@ public sealed class World
         Lifecycle.CollectDueDestroys();
         Lifecycle.FlushDestroys();
         Lifecycle.Compact();
+        CompactObjects();
         RunPendingLoad();
         Audio.Update(Time.UnscaledDeltaTime);
         Time.EndFrame();
@@ -164,6 +173,7 @@ public sealed class World
             Log.Error($"no scene at build index {buildIndex}");
             return;
         }
+        CompactObjects();
         for (int i = _objects.Count - 1; i >= 0; i--)
         {
             if (i >= _objects.Count)
@@ -174,6 +184,7 @@ public sealed class World
             if (go.Transform.Parent is null && !go.IsPersistent)
             {
                 Lifecycle.DestroyNow(go);
+                CompactObjects(); // the walk goes on over the list as the removals left it
             }
         }
         Lifecycle.Compact();
@@ -220,11 +231,13 @@ public sealed class World
     /// <summary>Destroys every object, persistent ones too (the host is closing or starting over).</summary>
     public void Shutdown()
     {
+        CompactObjects();
         for (int i = _objects.Count - 1; i >= 0; i--)
         {
             if (i < _objects.Count && _objects[i].Transform.Parent is null)
             {
                 Lifecycle.DestroyNow(_objects[i]);
+                CompactObjects();
             }
         }
         // What the objects saved as they went (settings, coins) is on disk before the world is gone.
@@ -237,17 +250,39 @@ public sealed class World
 
     internal void Register(GameObject go) => _objects.Add(go);
 
+    // A crowd's deaths unregister thousands of puppet parts in a frame; each is marked and the list is
+    // compacted once, in order, before it is next read.
     internal void Unregister(GameObject go)
     {
-        int i = _objects.LastIndexOf(go);
-        if (i >= 0)
+        if (!go.Unlisted)
         {
-            _objects.RemoveAt(i);
+            go.Unlisted = true;
+            _objectsLeaving++;
         }
+    }
+
+    private void CompactObjects()
+    {
+        if (_objectsLeaving == 0)
+        {
+            return;
+        }
+        int write = 0;
+        for (int read = 0; read < _objects.Count; read++)
+        {
+            GameObject go = _objects[read];
+            if (!go.Unlisted)
+            {
+                _objects[write++] = go;
+            }
+        }
+        _objects.RemoveRange(write, _objects.Count - write);
+        _objectsLeaving = 0;
     }
 
     internal GameObject? FindWithTag(string tag)
     {
+        CompactObjects();
         foreach (GameObject go in _objects)
         {
             if (go.IsLive && go.CompareTag(tag))
@@ -260,6 +295,7 @@ public sealed class World
 
     internal void FindAllWithTag(string tag, List<GameObject> results)
     {
+        CompactObjects();
         foreach (GameObject go in _objects)
         {
             if (go.IsLive && go.CompareTag(tag))
@@ -272,6 +308,7 @@ public sealed class World
     /// <summary>Live objects with this tag.</summary>
     public int CountWithTag(string tag)
     {
+        CompactObjects();
         int n = 0;
         foreach (GameObject go in _objects)
         {
@@ -285,6 +322,7 @@ public sealed class World
 
     internal GameObject? FindByName(string name)
     {
+        CompactObjects();
         foreach (GameObject go in _objects)
         {
             if (go.IsLive && go.Name == name)

@@ -11,15 +11,16 @@ public sealed class BoxCollider2D : Collider2D
     public Vector2 Size
     {
         get => _size;
-        set => _size = float.IsFinite(value.X) && float.IsFinite(value.Y) ? Vector2.Abs(value) : Vector2.Zero;
+        set
+        {
+            _size = float.IsFinite(value.X) && float.IsFinite(value.Y) ? Vector2.Abs(value) : Vector2.Zero;
+            Moved();
+        }
     }
 
-    public override Bounds Bounds
+    protected override Bounds ComputeBounds()
     {
-        get
-        {
-            Vector2 center = WorldCenter(out Vector2 scale);
-            return new Bounds(center, _size * scale);
-        }
+        Vector2 center = WorldCenter(out Vector2 scale);
+        return new Bounds(center, _size * scale);
     }
 }

@@ -12,6 +12,7 @@ public abstract class Collider2D : Component
     private static int s_nextId;
     private bool _enabled = true;
     private bool _warnedAboutLayer;
+    private Vector2 _offset;
 
     internal int Id;
     internal bool InWorld;
@@ -23,6 +24,21 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? StepBody;
     internal int StepLayer;
     internal bool StepActive;
+    internal int SweepSlot;
+
+    // The box is worked out again only after a change of this object's or a parent's transform, of the layer,
+    // offset, size or enabled state (each of which also queues the collider for the physics index).
+    private Bounds _cachedBounds;
+    private bool _boundsCached;
+
+    // Place in the physics index: the layer's list it sits in, its slot there and the box it is sorted by.
+    internal int IndexLayer = -1;
+    internal int IndexSlot = -1;
+    internal Bounds IndexBounds;
+    internal bool IndexDirty;
+
+    /// <summary>Order of joining the world's collider list: equal query results come back in this order.</summary>
+    internal long JoinOrder;
 
     /// <summary>Overlaps are reported as triggers and never push bodies.</summary>
     public bool IsTrigger { get; set; }
@@ -41,14 +57,56 @@ public abstract class Collider2D : Component
             {
                 GameObject.World?.Physics.DropContacts(this);
             }
+            Moved();
         }
     }
 
     /// <summary>Centre offset in the object's own space: mirrored with its facing, scaled by its lossy scale.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            Moved();
+        }
+    }
 
     /// <summary>The box in world space, axis aligned.</summary>
-    public abstract Bounds Bounds { get; }
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_boundsCached)
+            {
+                return _cachedBounds;
+            }
+            Bounds box = ComputeBounds();
+            // Only a collider in a world hears of its transforms' changes, so only it may keep the box.
+            if (InWorld)
+            {
+                _cachedBounds = box;
+                _boundsCached = true;
+            }
+            return box;
+        }
+    }
+
+    /// <summary>The box in world space worked out from the transform.</summary>
+    protected abstract Bounds ComputeBounds();
+
+    /// <summary>The box worked out anew, never from the cache (for checking the cache).</summary>
+    internal Bounds FreshBounds => ComputeBounds();
+
+    /// <summary>The box, layer or taking part may have changed: the cached box goes and the physics index looks again.</summary>
+    internal void Moved()
+    {
+        _boundsCached = false;
+        if (InWorld && !IndexDirty && IsAttached)
+        {
+            GameObject.World?.Physics.NoteMoved(this);
+        }
+    }
 
     /// <summary>The body on this object or its nearest parent that has one.</summary>
     public Rigidbody2D? AttachedBody => IsAttached ? GameObject.GetComponentInParent<Rigidbody2D>() : null;
@@ -69,7 +127,7 @@ public abstract class Collider2D : Component
         // The object's own z axis turns away from the viewer when it is yawed round to face −x; a spin about z
         // leaves it alone, so a tumbling body keeps its offset on the same side.
         float facing = t.TransformDirection(Vector3.UnitZ).Z < 0f ? -1f : 1f;
-        Vector2 offset = Offset;
+        Vector2 offset = _offset;
         return new Vector2(p.X + (offset.X * s.X * facing), p.Y + (offset.Y * s.Y));
     }
 
@@ -101,6 +159,11 @@ public abstract class Collider2D : Component
         Listed = false;
         ContactCount = 0;
         StepBody = null;
+        _boundsCached = false;
+        IndexLayer = -1;
+        IndexSlot = -1;
+        IndexDirty = false;
+        JoinOrder = 0;
     }
 
     /// <summary>The layer of this collider's object; an out-of-range layer reads as the default layer.</summary>

@@ -35,7 +35,7 @@ public sealed partial class PhysicsWorld
             if (_table.TryGetValue(key, out Contact? contact))
             {
                 contact.LastSeenStep = _stepIndex;
-                if (contact.IsTrigger)
+                if (contact.IsTrigger && HearsTriggerStay(contact))
                 {
                     _events.Add(new ContactEvent(contact, ContactEventKind.TriggerStay));
                 }
@@ -58,6 +58,20 @@ public sealed partial class PhysicsWorld
                 _events.Add(new ContactEvent(c, c.IsTrigger ? ContactEventKind.TriggerExit : ContactEventKind.CollisionExit));
             }
         }
+    }
+
+    /// <summary>Whether either side's object, or the object of the body it belongs to, has a stay listener.</summary>
+    private static bool HearsTriggerStay(Contact c) => SideHearsStay(c.A) || SideHearsStay(c.B);
+
+    private static bool SideHearsStay(Collider2D side)
+    {
+        GameObject go = side.GameObject;
+        if (TriggerStayReceivers.AnyOn(go))
+        {
+            return true;
+        }
+        Rigidbody2D? body = side.StepBody;
+        return body is not null && !body.IsDestroyed && body.IsAttached && body.GameObject != go && TriggerStayReceivers.AnyOn(body.GameObject);
     }
 
     private Contact Open(ContactKey key, ref ContactPair p)

@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld
             {
                 return;
             }
-            if (components[i] is Behaviour b && !b.IsDestroyed)
+            if (components[i] is Behaviour b && !b.IsDestroyed && (kind != ContactEventKind.TriggerStay || TriggerStayReceivers.Receives(b)))
             {
                 Call(b, other, collision, kind);
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Ashblade.Engine;
 
@@ -13,18 +14,24 @@ public sealed partial class PhysicsWorld
         {
             return null;
         }
+        ApplyMoves();
+        (float minX, float maxX) = RayRange(origin, dir, distance);
         RayHit2D best = default;
         bool found = false;
-        foreach (Collider2D c in _colliders)
+        for (int layer = 0; layer <= Layers.Count; layer++)
         {
-            if (!IsQueryable(c, layerMask) || !Intersect(c.Bounds, origin, dir, distance, out float t, out Vector2 normal))
+            ReadOnlySpan<Collider2D> candidates = LayerCandidates(layer, layerMask, minX, maxX);
+            foreach (Collider2D c in candidates)
             {
-                continue;
-            }
-            if (!found || t < best.Distance)
-            {
-                best = MakeHit(c, origin, dir, distance, t, normal);
-                found = true;
+                if (!IsQueryable(c, layerMask) || !Intersect(c.Bounds, origin, dir, distance, out float t, out Vector2 normal))
+                {
+                    continue;
+                }
+                if (!found || t < best.Distance || (t == best.Distance && JoinedBefore(c, best.Collider)))
+                {
+                    best = MakeHit(c, origin, dir, distance, t, normal);
+                    found = true;
+                }
             }
         }
         return found ? best : null;
@@ -37,12 +44,18 @@ public sealed partial class PhysicsWorld
         {
             return 0;
         }
+        ApplyMoves();
+        (float minX, float maxX) = RayRange(origin, dir, distance);
         int count = 0;
-        foreach (Collider2D c in _colliders)
+        for (int layer = 0; layer <= Layers.Count; layer++)
         {
-            if (IsQueryable(c, layerMask) && Intersect(c.Bounds, origin, dir, distance, out float t, out Vector2 normal))
+            ReadOnlySpan<Collider2D> candidates = LayerCandidates(layer, layerMask, minX, maxX);
+            foreach (Collider2D c in candidates)
             {
-                count = InsertByDistance(results, count, MakeHit(c, origin, dir, distance, t, normal));
+                if (IsQueryable(c, layerMask) && Intersect(c.Bounds, origin, dir, distance, out float t, out Vector2 normal))
+                {
+                    count = InsertByDistance(results, count, MakeHit(c, origin, dir, distance, t, normal));
+                }
             }
         }
         return count;
@@ -50,31 +63,81 @@ public sealed partial class PhysicsWorld
 
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.AllLayers)
     {
-        foreach (Collider2D c in _colliders)
+        ApplyMoves();
+        Collider2D? first = null;
+        for (int layer = 0; layer <= Layers.Count; layer++)
         {
-            if (IsQueryable(c, layerMask) && c.Bounds.Contains(point))
+            foreach (Collider2D c in LayerCandidates(layer, layerMask, point.X, point.X))
             {
-                return c;
+                if (IsQueryable(c, layerMask) && c.Bounds.Contains(point) && (first is null || JoinedBefore(c, first)))
+                {
+                    first = c;
+                }
             }
         }
-        return null;
+        return first;
     }
 
     public int OverlapBox(Bounds box, Span<Collider2D> results, int layerMask = Physics2D.AllLayers)
     {
-        int count = 0;
-        foreach (Collider2D c in _colliders)
+        if (results.IsEmpty)
         {
-            if (count == results.Length)
+            return 0;
+        }
+        ApplyMoves();
+        int count = 0;
+        for (int layer = 0; layer <= Layers.Count; layer++)
+        {
+            foreach (Collider2D c in LayerCandidates(layer, layerMask, box.Min.X, box.Max.X))
             {
-                break;
-            }
-            if (IsQueryable(c, layerMask) && c.Bounds.Intersects(box))
-            {
-                results[count++] = c;
+                if (IsQueryable(c, layerMask) && c.Bounds.Intersects(box))
+                {
+                    count = InsertByJoining(results, count, c);
+                }
             }
         }
         return count;
+    }
+
+    /// <summary>A layer's candidates when the mask wants it; the last "layer" is the list of unsortable boxes.</summary>
+    private ReadOnlySpan<Collider2D> LayerCandidates(int layer, int layerMask, float minX, float maxX)
+    {
+        if (layer == Layers.Count)
+        {
+            return CollectionsMarshal.AsSpan(_unsorted);
+        }
+        return (layerMask & (1 << layer)) == 0 ? default : Candidates(layer, minX, maxX);
+    }
+
+    /// <summary>The x range the segment covers; a ray with no x movement covers only its origin's x.</summary>
+    private static (float Min, float Max) RayRange(Vector2 origin, Vector2 dir, float distance)
+    {
+        if (dir.X == 0f)
+        {
+            return (origin.X, origin.X);
+        }
+        float end = origin.X + (dir.X * distance);
+        return dir.X > 0f ? (origin.X, end) : (end, origin.X);
+    }
+
+    /// <summary>Keeps the first <paramref name="count"/> colliders in joining order; a later one than all of a full list is left out.</summary>
+    private static int InsertByJoining(Span<Collider2D> results, int count, Collider2D c)
+    {
+        int at = count;
+        while (at > 0 && JoinedBefore(c, results[at - 1]))
+        {
+            at--;
+        }
+        if (at >= results.Length)
+        {
+            return count;
+        }
+        for (int i = Math.Min(count, results.Length - 1); i > at; i--)
+        {
+            results[i] = results[i - 1];
+        }
+        results[at] = c;
+        return Math.Min(count + 1, results.Length);
     }
 
     private static bool IsQueryable(Collider2D c, int layerMask) => c.IsParticipating && (c.LayerBit() & layerMask) != 0;
@@ -107,11 +170,11 @@ public sealed partial class PhysicsWorld
         return new RayHit2D(c, origin + (dir * t), normal, t, fraction);
     }
 
-    /// <summary>Keeps the first <paramref name="count"/> results sorted; a hit equal to earlier ones goes after them.</summary>
+    /// <summary>Keeps the first <paramref name="count"/> results sorted by distance, equal distances in joining order.</summary>
     private static int InsertByDistance(Span<RayHit2D> results, int count, RayHit2D hit)
     {
         int at = count;
-        while (at > 0 && results[at - 1].Distance > hit.Distance)
+        while (at > 0 && SortsAfter(results[at - 1], hit))
         {
             at--;
         }
@@ -126,6 +189,10 @@ public sealed partial class PhysicsWorld
         results[at] = hit;
         return Math.Min(count + 1, results.Length);
     }
+
+    /// <summary>Farther, or as far and joined later.</summary>
+    private static bool SortsAfter(in RayHit2D a, in RayHit2D b) =>
+        a.Distance > b.Distance || (a.Distance == b.Distance && JoinedBefore(b.Collider, a.Collider));
 
     /// <summary>
     /// Slab test of the segment against a box. An origin inside the box hits at 0 with the normal facing back

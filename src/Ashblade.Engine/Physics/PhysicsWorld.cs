@@ -51,13 +51,19 @@ public sealed partial class PhysicsWorld
 
     internal void AddCollider(Collider2D collider)
     {
-        collider.InWorld = true;
+        if (!collider.InWorld)
+        {
+            collider.InWorld = true;
+            collider.Transform.CountCollider(1);
+        }
         if (!collider.Listed)
         {
             collider.Listed = true;
+            NoteJoined(collider);
             _colliders.Add(collider);
             _sweep.Add(collider);
         }
+        collider.Moved();
     }
 
     internal void RemoveCollider(Collider2D collider)
@@ -67,7 +73,9 @@ public sealed partial class PhysicsWorld
             return;
         }
         DropContacts(collider);
+        collider.Moved();
         collider.InWorld = false;
+        collider.Transform.CountCollider(-1);
         _hasLeavers = true; // taken off the lists at the next step, so no list shifts under a running callback
     }
 
@@ -85,7 +93,7 @@ public sealed partial class PhysicsWorld
             }
             PrepareColliders();
             SortSweep();
-            FindPairs();
+            FindPairsByLayer();
             SolveSolidPairs();
             for (int i = 0; i < _bodies.Count; i++)
             {
@@ -93,6 +101,7 @@ public sealed partial class PhysicsWorld
             }
             UpdateContacts();
             DispatchEvents();
+            RefreshIndex();
         }
         finally
         {
@@ -132,6 +141,7 @@ public sealed partial class PhysicsWorld
 
     private void PrepareColliders()
     {
+        _oddBoxThisStep = false;
         foreach (Collider2D c in _sweep)
         {
             c.StepActive = c.IsParticipating;
@@ -140,6 +150,8 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             c.StepBounds = c.Bounds;
+            _oddBoxThisStep |= !float.IsFinite(c.StepBounds.Min.X) || !float.IsFinite(c.StepBounds.Max.X)
+                || float.IsNaN(c.StepBounds.Min.Y) || float.IsNaN(c.StepBounds.Max.Y);
             c.StepBody = c.AttachedBody;
             c.StepLayer = c.LayerIndex();
         }
@@ -169,6 +181,7 @@ public sealed partial class PhysicsWorld
         return ax > bx || (ax == bx && a.Id > b.Id);
     }
 
+    /// <summary>One sweep over every box: the order pairs are reported in, and the way for boxes with odd edges.</summary>
     private void FindPairs()
     {
         _pairs.Clear();

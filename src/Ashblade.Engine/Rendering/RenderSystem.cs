@@ -15,7 +15,18 @@ public sealed class RenderSystem
     private readonly DrawOrder _drawOrder = new();
     private long _sequence;
 
-    public IReadOnlyList<Renderer> Renderers => _renderers;
+    // Renderers that left since the list was last compacted: a crowd's deaths take many renderers out in one
+    // frame, and compacting once keeps each removal from walking the whole list.
+    private int _leaving;
+
+    public IReadOnlyList<Renderer> Renderers
+    {
+        get
+        {
+            Compact();
+            return _renderers;
+        }
+    }
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -39,6 +50,7 @@ public sealed class RenderSystem
     public void CollectDrawList(List<Renderer> drawList)
     {
         drawList.Clear();
+        Compact();
         foreach (Renderer r in _renderers)
         {
             if (r.IsDrawable)
@@ -51,11 +63,47 @@ public sealed class RenderSystem
 
     internal void Add(Renderer r)
     {
+        if (r.Leaving)
+        {
+            Compact(); // back before the list was compacted: it goes to the end like any newcomer
+            r.Leaving = false;
+        }
         r.Sequence = ++_sequence;
         _renderers.Add(r);
     }
 
-    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void Remove(Renderer r)
+    {
+        if (!r.Leaving)
+        {
+            r.Leaving = true;
+            _leaving++;
+        }
+    }
+
+    /// <summary>Takes the renderers that left off the list, keeping the order of the rest.</summary>
+    private void Compact()
+    {
+        if (_leaving == 0)
+        {
+            return;
+        }
+        int write = 0;
+        for (int read = 0; read < _renderers.Count; read++)
+        {
+            Renderer r = _renderers[read];
+            if (r.Leaving)
+            {
+                r.Leaving = false;
+            }
+            else
+            {
+                _renderers[write++] = r;
+            }
+        }
+        _renderers.RemoveRange(write, _renderers.Count - write);
+        _leaving = 0;
+    }
 
     internal void AddCamera(Camera c) => _cameras.Add(c);
 
@@ -63,11 +111,14 @@ public sealed class RenderSystem
 
     internal void SimulateParticles(float scaledDelta, float unscaledDelta)
     {
+        Compact();
         for (int i = 0; i < _renderers.Count; i++)
         {
             if (_renderers[i] is ParticleSystem ps)
             {
                 ps.Simulate(scaledDelta, unscaledDelta);
+                // A removal during the call leaves the list as an immediate removal would have.
+                Compact();
             }
         }
     }
@@ -81,6 +132,7 @@ public sealed class RenderSystem
     /// </summary>
     internal void UpdateVisibility()
     {
+        Compact();
         long pass = ++_visibilityPass;
         _becameVisible.Clear();
         _becameInvisible.Clear();

@@ -51,5 +51,12 @@ public abstract class Renderer : Component
         }
     }
 
-    internal override void ResetForCopy() => IsVisible = false;
+    internal override void ResetForCopy()
+    {
+        IsVisible = false;
+        Leaving = false;
+    }
+
+    /// <summary>Taken out of the world's renderer list, which drops it at its next compaction.</summary>
+    internal bool Leaving;
 }

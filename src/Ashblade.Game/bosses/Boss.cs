@@ -168,7 +168,7 @@ public class Boss : AbstractEnemy, IAnimationStateUser
             return;
         }
         Vector3 p = Transform.Position;
-        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y + SIGHT_HEIGHT), GetRayDirection(), stopRange, hits);
+        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y + SIGHT_HEIGHT), GetRayDirection(), stopRange, hits, GameLayers.PlayerMask);
         for (int i = 0; i < count; i++)
         {
             if (hits[i].Collider.CompareTag(PlayerTags.PLAYER))

@@ -10,7 +10,8 @@ namespace Ashblade.Game;
 /// </summary>
 public sealed class BossDetectorCollision : Behaviour
 {
-    private static readonly RayHit2D[] SharedHits = new RayHit2D[AbstractEnemy.MAX_HITS];
+    // It counts every collider (its own among them), so it needs the room the player's strike ray has for a crowd.
+    private static readonly RayHit2D[] SharedHits = new RayHit2D[DetectorCollision.MAX_HITS];
 
     public static Vector2 rayDirection = Vector2.UnitX;
     public static float rayLength;

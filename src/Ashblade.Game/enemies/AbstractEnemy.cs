@@ -12,7 +12,7 @@ namespace Ashblade.Game;
 /// </summary>
 public abstract class AbstractEnemy : Behaviour
 {
-    /// <summary>Room for a crowd on one ray plus the enemy's own collider.</summary>
+    /// <summary>Room on an enemy's ray: its sight and strike rays look only at the player's layer.</summary>
     public const int MAX_HITS = 32;
 
     public const string STATE_STUN = "Stun";

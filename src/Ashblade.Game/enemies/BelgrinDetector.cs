@@ -123,7 +123,7 @@ public class BelgrinDetector : EnemyDetectorCollision
 
     private ReadOnlySpan<RayHit2D> Cast(float length)
     {
-        int count = Physics2D.RayCastAll(rayOrigion, rayDirection, length, hits);
+        int count = Physics2D.RayCastAll(rayOrigion, rayDirection, length, hits, GameLayers.PlayerMask);
         return new ReadOnlySpan<RayHit2D>(hits, 0, count);
     }
 

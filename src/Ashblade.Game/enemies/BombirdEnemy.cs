@@ -59,7 +59,7 @@ public class BombirdEnemy : AbstractEnemy
             return;
         }
         Vector3 p = (rayOrigion ?? Transform).Position;
-        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y), GetRayDirection(), attackLength, hits);
+        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y), GetRayDirection(), attackLength, hits, GameLayers.PlayerMask);
         for (int i = 0; i < count; i++)
         {
             if (!hits[i].Collider.CompareTag(PlayerTags.PLAYER))

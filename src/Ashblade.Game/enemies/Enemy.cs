@@ -211,7 +211,7 @@ public class Enemy : AbstractEnemy
     protected int CastSight(float length)
     {
         Vector3 p = (rayOrigion ?? Transform).Position;
-        return Physics2D.RayCastAll(new Vector2(p.X, p.Y), GetRayDirection(), length, hits);
+        return Physics2D.RayCastAll(new Vector2(p.X, p.Y), GetRayDirection(), length, hits, GameLayers.PlayerMask);
     }
 
     protected bool SeesPlayer(float length)

@@ -26,7 +26,7 @@ public class EnemyDetectorCollision : Behaviour
     public Vector2 rayOrigion;
     public Transform? rayOrigionTransform;
 
-    /// <summary>The last cast; the span from <see cref="DetectedCollision()"/> views it.</summary>
+    /// <summary>The last cast (player-layer colliders only); the span from <see cref="DetectedCollision()"/> views it.</summary>
     public RayHit2D[] hits = new RayHit2D[AbstractEnemy.MAX_HITS];
 
     public EnemyAttack? attackScript;
@@ -155,7 +155,7 @@ public class EnemyDetectorCollision : Behaviour
 
     private ReadOnlySpan<RayHit2D> DetectedCollision(Vector2 position, Vector2 direction, float length)
     {
-        int count = Physics2D.RayCastAll(position, direction, length, hits);
+        int count = Physics2D.RayCastAll(position, direction, length, hits, GameLayers.PlayerMask);
         return new ReadOnlySpan<RayHit2D>(hits, 0, count);
     }
 

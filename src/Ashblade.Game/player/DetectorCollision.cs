@@ -10,8 +10,11 @@ namespace Ashblade.Game;
 /// </summary>
 public sealed class DetectorCollision : Behaviour
 {
-    /// <summary>Room for a crowd on the ray plus the player's own collider.</summary>
-    public const int MAX_HITS = 32;
+    /// <summary>
+    /// Room for a whole crowd on the ray plus the player's own collider: one strike reaches every enemy on it, so
+    /// the buffer must not fill before the crowd ends.
+    /// </summary>
+    public const int MAX_HITS = 512;
 
     private static readonly RayHit2D[] SharedHits = new RayHit2D[MAX_HITS];
 

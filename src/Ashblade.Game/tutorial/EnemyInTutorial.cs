@@ -85,7 +85,7 @@ public class EnemyInTutorial : AbstractEnemy, IAnimationStateUser
     private bool SeesPlayer()
     {
         Vector3 p = Transform.Position;
-        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y + sightHeight), GetRayDirection(), stopRange, hits);
+        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y + sightHeight), GetRayDirection(), stopRange, hits, GameLayers.PlayerMask);
         for (int i = 0; i < count; i++)
         {
             if (hits[i].Collider.CompareTag(PlayerTags.PLAYER))

@@ -46,7 +46,7 @@ public class TutorialEnemyDetector : Behaviour, IAnimationStateUser
         }
         Transform.Translate(new Vector3(-moveSpeed * Time.DeltaTime, 0f, 0f));
         Vector3 p = (rayOrigionPoint ?? Transform).Position;
-        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y), rayDirection, rayLength, hits);
+        int count = Physics2D.RayCastAll(new Vector2(p.X, p.Y), rayDirection, rayLength, hits, GameLayers.PlayerMask);
         for (int i = 0; i < count; i++)
         {
             if (hits[i].Collider.CompareTag(PlayerTags.PLAYER))
