@@ -22,6 +22,8 @@ public static class CommandLine
           --level N          start the wave spawner at level N
           --soak MINUTES     play headless for MINUTES of game time with a seeded player, checking the game every frame
           --record FILE      write the run as a replay (seed, frame times, all input) for --input
+          --no-cache         paint every picture and sound afresh, without reading or keeping the content cache
+          --cache-dir DIR    folder for the content cache (safe to delete)
           --help             show this text
         """;
 
@@ -40,6 +42,9 @@ public static class CommandLine
                     continue;
                 case "--headless":
                     settings = settings with { Headless = true };
+                    continue;
+                case "--no-cache":
+                    settings = settings with { NoCache = true };
                     continue;
             }
             if (!IsValueOption(arg))
@@ -62,7 +67,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or "--cache-dir" or SaveStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
@@ -131,6 +136,9 @@ public static class CommandLine
                 return true;
             case "--record":
                 settings = settings with { RecordPath = value };
+                return true;
+            case "--cache-dir":
+                settings = settings with { CacheDir = value };
                 return true;
             default:
                 settings = settings with { DataDir = value };

@@ -1,5 +1,6 @@
 using Ashblade.Engine;
 using Ashblade.Game;
+using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Desktop;
 
@@ -25,6 +26,8 @@ internal static class GameSession
         GameRandom.Seed(seed);
         Log.Info($"seed {seed}");
         World world = World.Create();
+        ContentCache.Use(settings.NoCache ? null : settings.CacheDir ?? ContentCache.DefaultFolder);
+        Log.Info(ContentCache.Folder is string cache ? $"content cache in {cache}" : "content cache off: painting everything afresh");
         AshbladeGame.Initialize(startLevel: settings.Level);
         ServiceSettings.LoadFromDataFolder();
         ComfortSettings.LoadAndApply(Application.DataPath);
@@ -52,6 +55,8 @@ internal static class GameSession
         world.Shutdown();
         // Objects going away may have saved once more.
         Preferences.Flush();
+        ContentCache.Flush();
+        ContentCache.UseDefault();
         Log.Configure(null, toConsole: true);
     }
 }
