@@ -57,6 +57,7 @@ internal static class GameSession
         Preferences.Flush();
         ContentCache.Flush();
         ContentCache.UseDefault();
+        Log.Info(PeakMemory.Line());
         Log.Configure(null, toConsole: true);
     }
 }
