@@ -9,7 +9,7 @@ public static class SceneArt
 {
     /// <summary>
     /// The art of a game scene with character <paramref name="characterId"/> (any other id, such as the tutorial's,
-    /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills (the
+    /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills, with the move sets of the foes and bosses (the
     /// backdrop is the scene's own pick, painted when it wakes).
     /// </summary>
     public static ArtWarmup ForGame(int characterId)
@@ -24,7 +24,18 @@ public static class SceneArt
             static () => CastAnimations.Controller(RigKind.Humanoid),
             static () => CastAnimations.Controller(RigKind.Boss),
             static () => CastAnimations.Controller(RigKind.BombBird),
+            static () => _ = BossControllers.Half,
+            static () => _ = BossControllers.Gate,
         };
+        // The foes' and bosses' move sets are keyed afresh from their poses: most of a first scene's build.
+        foreach (EnemyKind kind in Enum.GetValues<EnemyKind>())
+        {
+            jobs.Add(() => EnemyControllers.For(kind));
+        }
+        foreach (BossKind kind in Enum.GetValues<BossKind>())
+        {
+            jobs.Add(() => BossControllers.For(kind));
+        }
         if ((uint)characterId < CharacterLooks.Count)
         {
             jobs.Insert(0, () => CastSprites.Character(characterId));
