@@ -95,12 +95,16 @@ internal static partial class LaunchBench
     private static IEnumerable<BenchRow> MemoryRows(string game, string bare, string warmCache)
     {
         var gamePeaks = new List<double>();
+        var gameHeaps = new List<double>();
         var barePeaks = new List<double>();
         var ratios = new List<double>();
         for (int i = 0; i < MemoryRuns; i++)
         {
             double b = Peak(Spawn.Bare(bare, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture)));
-            double g = Peak(Spawn.Game(game, warmCache, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture)));
+            string output = Spawn.Game(game, warmCache, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture));
+            double g = Peak(output);
+            Match heap = HeapLine().Match(output);
+            gameHeaps.Add(heap.Success ? double.Parse(heap.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN);
             barePeaks.Add(b);
             gamePeaks.Add(g);
             ratios.Add(g / b);
@@ -108,9 +112,9 @@ internal static partial class LaunchBench
         string how = $"VmHWM at exit of a {MemoryFrames}-frame offscreen window run as each program logs it, median of {MemoryRuns} paired runs";
         yield return new BenchRow("peak memory: bare MonoGame window", BenchTable.Median(barePeaks), "MiB", how);
         yield return new BenchRow("peak memory: game menu, warm cache", BenchTable.Median(gamePeaks), "MiB", how);
-        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x",
-            "median of the per-pair ratios; held by the texture pages (2048 px, 16 MiB each, in the software GL driver's memory too) and the painted art kept on the managed heap",
-            GoalKind.AtMost, 1.4);
+        yield return new BenchRow("peak memory: game's managed heap at exit", BenchTable.Median(gameHeaps), "MiB",
+            "the painted art, sounds and the game's objects; the rest of the game's figure is native (GL driver, texture pages, audio device, fonts, compiled code)");
+        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x", "median of the per-pair ratios", GoalKind.AtMost, 1.4);
     }
 
     private static (double MaxUpdateMs, bool Switched) FirstPlay(string game, string cache)
@@ -150,4 +154,7 @@ internal static partial class LaunchBench
 
     [GeneratedRegex(@"peak resident memory ([\d.]+) MiB")]
     private static partial Regex PeakLine();
+
+    [GeneratedRegex(@"managed heap now ([\d.]+) MiB")]
+    private static partial Regex HeapLine();
 }
