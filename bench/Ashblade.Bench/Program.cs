@@ -4,17 +4,23 @@ using Ashblade.Bench;
 // the one-time work a player's first launch pays. Content runs first for that reason; the draw rows come
 // last because they bring up a graphics device. "scale" prints the crowd table alone.
 var rows = new List<BenchRow>();
-if (args.Length > 0 && args[0] == "scale")
+if (args is ["scale"])
 {
     rows.AddRange(ScaleBench.Run(Console.Out));
     BenchTable.Print(rows, Console.Out);
+    return 0;
+}
+if (args is ["launch"])
+{
+    // Only the launch rows (start-up, first Play, peak memory) beside the bare window.
+    BenchTable.Print([.. LaunchBench.Run()], Console.Out);
     return 0;
 }
 rows.AddRange(ContentBench.Run());
 rows.AddRange(FrameBench.Run());
 rows.AddRange(SceneSwitchBench.Run());
 rows.AddRange(SaveBench.Run());
-rows.AddRange(StartupBench.Run());
+rows.AddRange(LaunchBench.Run());
 rows.AddRange(DrawBench.Run());
 BenchTable.Print(rows, Console.Out);
 return 0;

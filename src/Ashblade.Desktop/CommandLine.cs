@@ -24,6 +24,8 @@ public static class CommandLine
           --level N          start the wave spawner at level N
           --soak MINUTES     play headless for MINUTES of game time with a seeded player, checking the game every frame
           --record FILE      write the run as a replay (seed, frame times, all input) for --input
+          --no-cache         paint every picture and sound afresh, without reading or keeping the content cache
+          --cache-dir DIR    folder for the content cache (safe to delete)
           --help             show this text
         """;
 
@@ -50,6 +52,9 @@ public static class CommandLine
                 case "--headless":
                     settings = settings with { Headless = true };
                     continue;
+                case "--no-cache":
+                    settings = settings with { NoCache = true };
+                    continue;
             }
             if (!IsValueOption(arg))
             {
@@ -71,7 +76,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption or BuyStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or "--cache-dir" or SaveStressOption or BuyStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
@@ -144,10 +149,11 @@ public static class CommandLine
             case "--screenshot":
             case "--report":
             case "--record":
+            case "--cache-dir":
             default:
                 if (string.IsNullOrWhiteSpace(value))
                 {
-                    error = $"{option} needs a {(option == "--data-dir" ? "folder" : "file")} path, not an empty one";
+                    error = $"{option} needs a {(option is "--data-dir" or "--cache-dir" ? "folder" : "file")} path, not an empty one";
                     return false;
                 }
                 settings = option switch
@@ -156,6 +162,7 @@ public static class CommandLine
                     "--screenshot" => settings with { ScreenshotPath = value },
                     "--report" => settings with { ReportPath = value },
                     "--record" => settings with { RecordPath = value },
+                    "--cache-dir" => settings with { CacheDir = value },
                     _ => settings with { DataDir = value },
                 };
                 return true;

@@ -26,6 +26,12 @@ public sealed record LaunchSettings
 
     public int? Level { get; init; }
 
+    /// <summary>Paint everything afresh: the content cache is neither read nor written.</summary>
+    public bool NoCache { get; init; }
+
+    /// <summary>The content cache's folder; null keeps the default (the platform's cache folder).</summary>
+    public string? CacheDir { get; init; }
+
     /// <summary>Where to write this run's replay, besides the data folder's last-replay.txt.</summary>
     public string? RecordPath { get; init; }
 

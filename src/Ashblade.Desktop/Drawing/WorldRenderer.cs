@@ -22,10 +22,13 @@ internal sealed class WorldRenderer
     private readonly Image _white;
     private readonly List<Renderer> _drawList = [];
     private Texture2D? _lastTexture;
+    private Camera? _lastCamera;
+    private bool _waitThisFrame;
 
     /// <summary>
-    /// In a window a picture still being painted (a stage background on the first frames) is left out until
-    /// it is ready rather than stalling the frame; a screenshot waits for it.
+    /// In a window a picture still being painted is left out until it is ready rather than stalling the frame;
+    /// a screenshot waits for it, and so does the first frame drawn through a new camera (a scene's first
+    /// frame), so a scene never shows up without its background.
     /// </summary>
     public bool WaitForPictures { get; set; } = true;
 
@@ -47,6 +50,8 @@ internal sealed class WorldRenderer
     {
         Camera? camera = world.Rendering.MainCamera;
         WorldView view = WorldView.For(camera);
+        _waitThisFrame = WaitForPictures || !ReferenceEquals(camera, _lastCamera);
+        _lastCamera = camera;
         world.Rendering.CollectDrawList(_drawList);
         LastQuads = 0;
         LastTextureChanges = 0;
@@ -81,7 +86,7 @@ internal sealed class WorldRenderer
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, WorldView view)
     {
         Sprite sprite = renderer.Sprite!;
-        if (!WaitForPictures && !sprite.IsPrepared)
+        if (!_waitThisFrame && !sprite.IsPrepared)
         {
             sprite.Prepare();
             return;

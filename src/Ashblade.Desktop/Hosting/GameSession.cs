@@ -1,5 +1,6 @@
 using Ashblade.Engine;
 using Ashblade.Game;
+using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Desktop;
 
@@ -29,6 +30,8 @@ internal static class GameSession
         GameRandom.Seed(seed);
         Log.Info($"seed {seed}");
         World world = World.Create();
+        ContentCache.Use(settings.NoCache ? null : settings.CacheDir ?? ContentCache.DefaultFolder);
+        Log.Info(ContentCache.Folder is string cache ? $"content cache in {cache}" : "content cache off: painting everything afresh");
         AshbladeGame.Initialize(startLevel: settings.Level);
         ServiceSettings.LoadFromDataFolder(setAsideUnreadable: ownsFolder);
         ComfortSettings.LoadAndApply(Application.DataPath, readOnly: !ownsFolder);
@@ -70,6 +73,9 @@ internal static class GameSession
         s_folderLocked = false;
         s_signals?.Dispose();
         s_signals = null;
+        ContentCache.Flush();
+        ContentCache.UseDefault();
+        Log.Info(PeakMemory.Line());
         Log.Configure(null, toConsole: true);
         return ok;
     }

@@ -37,7 +37,7 @@ internal static class OffscreenCapture
         }
     }
 
-    private static DeviceOnlyGame Device()
+    internal static DeviceOnlyGame Device()
     {
         if (_game is null)
         {
@@ -47,7 +47,7 @@ internal static class OffscreenCapture
         return _game;
     }
 
-    private sealed class DeviceOnlyGame : Microsoft.Xna.Framework.Game
+    internal sealed class DeviceOnlyGame : Microsoft.Xna.Framework.Game
     {
         public DeviceOnlyGame()
         {

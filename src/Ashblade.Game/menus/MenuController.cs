@@ -1,6 +1,8 @@
 using System.Collections;
 
 using Ashblade.Engine;
+using Ashblade.Game.Content;
+using Ashblade.Game.Content.Scenes;
 
 namespace Ashblade.Game;
 
@@ -15,6 +17,9 @@ public sealed class MenuController : Behaviour
 
     /// <summary>The engine reports 0.9 once a scene is ready to switch in; the bar is full there.</summary>
     private const float READY_PROGRESS = 0.9f;
+
+    /// <summary>The share of the loading bar that stands for the scene's art.</summary>
+    private const float ART_SHARE = 0.8f;
 
     public static MenuController? instance;
 
@@ -71,6 +76,8 @@ public sealed class MenuController : Behaviour
     /// </summary>
     protected override void Start()
     {
+        // The game scene's art paints on workers while the player looks at the menu.
+        SceneArt.ForGame(DataScript.Instance?.GetCurrentId() ?? 0);
         DataScript? data = DataScript.Instance;
         if (data is null || data.IsDestroyed)
         {
@@ -175,7 +182,16 @@ public sealed class MenuController : Behaviour
         }
         loadingPanel?.SetActive(true);
         ShowProgress(0f);
-        yield return Wait.Seconds(MIN_LOADING_SECONDS);
+        // The first part of the bar is the scene's art being painted (or read back) on workers; the switch
+        // waits for it, so the frame that builds the scene finds its pictures made.
+        ArtWarmup art = SceneArt.ForGame(index);
+        float shown = 0f;
+        while (shown < MIN_LOADING_SECONDS || !art.IsDone)
+        {
+            ShowProgress(ART_SHARE * READY_PROGRESS * art.Progress);
+            yield return Wait.NextFrame;
+            shown += Time.UnscaledDeltaTime;
+        }
         SceneLoadOperation? load = SceneManager.LoadSceneAsync(index + 1);
         if (load is null)
         {
@@ -186,7 +202,7 @@ public sealed class MenuController : Behaviour
         }
         while (!load.IsDone)
         {
-            ShowProgress(load.Progress);
+            ShowProgress((ART_SHARE * READY_PROGRESS) + ((1f - ART_SHARE) * load.Progress));
             yield return Wait.NextFrame;
         }
     }

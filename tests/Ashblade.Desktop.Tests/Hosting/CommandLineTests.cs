@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         [
             "--scene", "gallery", "--headless", "--frames", "120", "--seed", "-5", "--input", "in.txt",
             "--screenshot", "s.png", "--report", "r.json", "--data-dir", "data", "--level", "3",
+            "--no-cache", "--cache-dir", "cache",
         ];
 
         Assert.True(CommandLine.TryParse(args, out LaunchSettings s, out string? error), error);
@@ -27,6 +28,8 @@ public sealed class CommandLineTests
                 ReportPath = "r.json",
                 DataDir = "data",
                 Level = 3,
+                NoCache = true,
+                CacheDir = "cache",
             },
             s);
     }
@@ -59,6 +62,7 @@ public sealed class CommandLineTests
     [InlineData("--level 0", "--level needs a whole number of 1 or more, not \"0\"")]
     [InlineData("--scene --headless", "--scene needs a value")]
     [InlineData("--report", "--report needs a value")]
+    [InlineData("--cache-dir", "--cache-dir needs a value")]
     [InlineData("--fast", "unknown option --fast (see --help)")]
     [InlineData("--headless extra", "unexpected argument \"extra\" (see --help)")]
     public void A_bad_command_line_is_one_line_naming_the_mistake(string commandLine, string expected)

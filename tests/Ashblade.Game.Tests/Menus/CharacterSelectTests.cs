@@ -112,7 +112,9 @@ public sealed class CharacterSelectTests
         int frames = 0;
         float lastFill = 0f;
         bool barRose = false;
-        while (SceneManager.ActiveScene.BuildIndex == GameScenes.MENU && frames < 120)
+        // The switch waits for the scene's art, painted on workers in real time: the bound is a clock, not frames.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (SceneManager.ActiveScene.BuildIndex == GameScenes.MENU && clock.Elapsed < TimeSpan.FromMinutes(1))
         {
             Assert.True(loading.ActiveSelf);
             barRose |= bar.FillAmount > lastFill;

@@ -1,4 +1,5 @@
 using Ashblade.Engine;
+using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game.Content.Audio;
 
@@ -10,7 +11,8 @@ namespace Ashblade.Game.Content.Audio;
 public static class GameAudio
 {
     private static readonly Lazy<AudioClip>[] Clips = CreateClips();
-    private static readonly Lazy<AudioClip> Theme = new(MusicBank.MakeMainTheme, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AudioClip> Theme = new(
+        static () => ContentCache.Sound("music/main-theme", "", MusicBank.MakeMainTheme), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly System.Runtime.CompilerServices.StrongBox<int> Warming = new();
 
     public static AudioClip Get(SoundId id) => Clips[(int)id].Value;
@@ -41,7 +43,7 @@ public static class GameAudio
         for (int i = 0; i < clips.Length; i++)
         {
             var id = (SoundId)i;
-            clips[i] = new Lazy<AudioClip>(() => SoundBank.Make(id), LazyThreadSafetyMode.ExecutionAndPublication);
+            clips[i] = new Lazy<AudioClip>(() => ContentCache.Sound("sound/" + SoundBank.NameOf(id), "", () => SoundBank.Make(id)), LazyThreadSafetyMode.ExecutionAndPublication);
         }
         return clips;
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
@@ -13,6 +14,8 @@ namespace Ashblade.Game.Content.Cast;
 public sealed class CastSprites
 {
     private static readonly ConcurrentDictionary<string, Lazy<CastSprites>> Cache = new(StringComparer.Ordinal);
+
+    private static readonly string[] BirdParts = [.. BombBirdArt.Slots.Select(static s => s.Name)];
 
     private CastSprites(PuppetRig rig, IReadOnlyDictionary<string, Sprite?> sprites, IReadOnlyList<Image> pages)
     {
@@ -57,34 +60,58 @@ public sealed class CastSprites
     {
         int key = (uint)id < CharacterLooks.Count ? id : 0;
         CharacterLook look = CharacterLooks.For(id);
-        return Get($"character-{key}", () => Humanoid(look, 1f));
+        return Get($"character-{key}", () => Humanoid($"character-{key}", look, 1f));
     }
 
     public static CastSprites Enemy(int type)
     {
         CharacterLook look = EnemyLooks.For(type);
-        return Get($"enemy-{look.Name}", () => Humanoid(look, 1f));
+        return Get($"enemy-{look.Name}", () => Humanoid($"enemy-{look.Name}", look, 1f));
     }
 
     public static CastSprites Boss(string name)
     {
         CharacterLook look = BossLooks.For(name);
-        return Get($"boss-{look.Name}", () => Humanoid(look, HumanoidRig.BossScale));
+        return Get($"boss-{look.Name}", () => Humanoid($"boss-{look.Name}", look, HumanoidRig.BossScale));
     }
 
     public static CastSprites BombBird() => Get("bomb-bird", static () =>
     {
-        Dictionary<string, Sprite?> sprites = BombBirdRig.Paint();
-        return new CastSprites(BombBirdRig.Build(sprites), sprites, Pack(sprites, "BombBird"));
+        (Dictionary<string, Sprite?> sprites, IReadOnlyList<Image> pages) = Painted("bomb-bird", BirdParts, "", BombBirdRig.Paint);
+        return new CastSprites(BombBirdRig.Build(sprites), sprites, pages);
     });
 
     private static CastSprites Get(string key, Func<CastSprites> make) =>
         Cache.GetOrAdd(key, _ => new Lazy<CastSprites>(make, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    private static CastSprites Humanoid(CharacterLook look, float scale)
+    private static CastSprites Humanoid(string name, CharacterLook look, float scale)
     {
-        Dictionary<string, Sprite?> sprites = HumanoidRig.Paint(look, scale);
-        return new CastSprites(HumanoidRig.Build(look, sprites, scale), sprites, Pack(sprites, look.Name));
+        (Dictionary<string, Sprite?> sprites, IReadOnlyList<Image> pages) =
+            Painted(name, HumanoidParts.Drawn, $"{look} scale {scale.ToString(CultureInfo.InvariantCulture)}", () => HumanoidRig.Paint(look, scale));
+        return new CastSprites(HumanoidRig.Build(look, sprites, scale), sprites, pages);
+    }
+
+    /// <summary>The parts of a look painted and packed, or read back from the content cache.</summary>
+    private static (Dictionary<string, Sprite?> Sprites, IReadOnlyList<Image> Pages) Painted(
+        string name, IReadOnlyList<string> parts, string parameters, Func<Dictionary<string, Sprite?>> paint)
+    {
+        PaintedSheet sheet = ContentCache.Sheet("cast/" + name, parameters, () =>
+        {
+            Dictionary<string, Sprite?> painted = paint();
+            List<Image> pages = Pack(painted, name);
+            var ordered = new Sprite?[parts.Count];
+            for (int i = 0; i < ordered.Length; i++)
+            {
+                ordered[i] = painted.GetValueOrDefault(parts[i]);
+            }
+            return new PaintedSheet(pages, ordered);
+        });
+        var sprites = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
+        for (int i = 0; i < parts.Count; i++)
+        {
+            sprites[parts[i]] = sheet.Sprites[i];
+        }
+        return (sprites, sheet.Pages);
     }
 
     private static List<Image> Pack(Dictionary<string, Sprite?> sprites, string name)

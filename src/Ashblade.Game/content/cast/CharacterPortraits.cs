@@ -39,7 +39,9 @@ public static class CharacterPortraits
         {
             CharacterLooks.For(id); // logs the unknown id once
         }
-        return Cache.GetOrAdd((key, clamped), static k => new Lazy<Image>(() => Paint(k.Id, k.Size), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+        return Cache.GetOrAdd((key, clamped), static k => new Lazy<Image>(
+            () => ContentCache.Image($"portrait/{k.Id}", $"{k.Size} px", () => Paint(k.Id, k.Size)),
+            LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
     internal static Image Paint(int id, int size)

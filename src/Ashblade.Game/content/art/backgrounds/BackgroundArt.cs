@@ -25,6 +25,12 @@ public static class BackgroundArt
             KitLog.Warn($"background theme {(int)theme} is unknown, painting {BackgroundTheme.DuskBambooForest}");
             theme = BackgroundTheme.DuskBambooForest;
         }
+        BackgroundTheme chosen = theme;
+        return ContentCache.Image("background/" + theme, $"{TileWidthPixels}x{Height}", () => Paint(chosen));
+    }
+
+    private static Image Paint(BackgroundTheme theme)
+    {
         Backdrop backdrop = new(SeededRandom.FromName("background/" + theme));
         switch (theme)
         {

@@ -1,9 +1,15 @@
+using System.Numerics;
+
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 
 namespace Ashblade.Game.Content.Scenes.Menu;
 
-/// <summary>The roster's portraits for the character grid and its preview, made once per process.</summary>
+/// <summary>
+/// The roster's portraits for the character grid and its preview, made once per process. The menu's first
+/// panel shows none of them, so they are painted (or read from the content cache) on worker threads while it
+/// runs; a portrait drawn before its worker is done waits for it.
+/// </summary>
 internal static class MenuPortraits
 {
     /// <summary>Sharp in the large preview, and scaled down for the grid cells.</summary>
@@ -19,7 +25,13 @@ internal static class MenuPortraits
         var sprites = new Sprite[Roster.LastCharacterId + 1];
         for (int id = 0; id < sprites.Length; id++)
         {
-            sprites[id] = Sprite.FromImage(CharacterPortraits.Draw(id, SIZE));
+            int character = id;
+            sprites[id] = new Sprite(
+                $"portrait-{id}",
+                new Lazy<Image>(() => CharacterPortraits.Draw(character, SIZE), LazyThreadSafetyMode.ExecutionAndPublication),
+                new RectInt(0, 0, SIZE, SIZE),
+                new Vector2(0.5f, 0.5f));
+            sprites[id].Prepare();
         }
         return sprites;
     }

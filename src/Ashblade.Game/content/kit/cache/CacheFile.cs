@@ -1,0 +1,284 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+using Ashblade.Engine;
+
+namespace Ashblade.Game.Content.Kit;
+
+/// <summary>
+/// One cache entry on disk: a magic word, a small header (the full key, image sizes, sprite cuts, the sound's
+/// length), the raw pixels and samples as they sit in memory, and a SHA-256 of everything before it. Reading
+/// puts the bytes straight into the images' and the clip's own arrays: nothing to decode.
+/// </summary>
+internal static class CacheFile
+{
+    private const int FormatVersion = 1;
+    private const int MaxHeaderBytes = 1 << 20;
+    private const int MaxSide = 8192;
+    private const int MaxItems = 4096;
+    private const int MaxSamples = 64 * 1024 * 1024;
+    private const int HashBytes = 32;
+    private const int CopyChunk = 1 << 20;
+    private static readonly byte[] Magic = "ASHCACHE"u8.ToArray();
+
+    /// <summary>The file's bytes, header first: the caller writes them to a temporary file and renames it.</summary>
+    public static void Write(Stream stream, string key, CachedContent content)
+    {
+        byte[] header = Header(key, content);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        Span<byte> prefix = stackalloc byte[Magic.Length + 8];
+        Magic.CopyTo(prefix);
+        BitConverter.TryWriteBytes(prefix[Magic.Length..], FormatVersion);
+        BitConverter.TryWriteBytes(prefix[(Magic.Length + 4)..], header.Length);
+        stream.Write(prefix);
+        Put(stream, hash, header);
+        foreach (Image image in content.Images)
+        {
+            Put(stream, hash, image.Rgba);
+        }
+        if (content.Sound is AudioClip sound)
+        {
+            Put(stream, hash, MemoryMarshal.AsBytes(sound.Samples.AsSpan()));
+        }
+        stream.Write(hash.GetHashAndReset());
+    }
+
+    /// <summary>The entry, or null with the reason when the file is not a whole, matching entry.</summary>
+    public static CachedContent? Read(Stream stream, string key, out string? problem)
+    {
+        try
+        {
+            return TryRead(stream, key, out problem);
+        }
+        catch (Exception e) when (e is EndOfStreamException or IOException or ArgumentException or FormatException or DecoderFallbackException)
+        {
+            problem = $"unreadable ({e.GetType().Name})";
+            return null;
+        }
+    }
+
+    private static CachedContent? TryRead(Stream stream, string key, out string? problem)
+    {
+        long length = stream.Length;
+        Span<byte> prefix = stackalloc byte[Magic.Length + 8];
+        if (length < prefix.Length + HashBytes)
+        {
+            problem = "too short";
+            return null;
+        }
+        stream.ReadExactly(prefix);
+        int format = BitConverter.ToInt32(prefix[Magic.Length..]);
+        int headerLength = BitConverter.ToInt32(prefix[(Magic.Length + 4)..]);
+        if (!prefix[..Magic.Length].SequenceEqual(Magic) || format != FormatVersion)
+        {
+            problem = "not a cache entry of this format";
+            return null;
+        }
+        if (headerLength <= 0 || headerLength > MaxHeaderBytes || headerLength > length - prefix.Length - HashBytes)
+        {
+            problem = "header length out of range";
+            return null;
+        }
+        byte[] header = new byte[headerLength];
+        stream.ReadExactly(header);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(header);
+        Layout? layout = ParseHeader(header, out problem);
+        if (layout is null)
+        {
+            return null;
+        }
+        if (layout.Key != key)
+        {
+            problem = "made for another key";
+            return null;
+        }
+        long expected = prefix.Length + (long)headerLength + layout.PayloadBytes + HashBytes;
+        if (expected != length)
+        {
+            problem = $"{length} bytes where {expected} were due";
+            return null;
+        }
+
+        var content = new CachedContent();
+        foreach ((string name, int width, int height) in layout.Images)
+        {
+            var image = new Image(width, height, name);
+            Take(stream, hash, image.Rgba);
+            content.Images.Add(image);
+        }
+        if (layout.SampleCount >= 0)
+        {
+            float[] samples = new float[layout.SampleCount];
+            Take(stream, hash, MemoryMarshal.AsBytes(samples.AsSpan()));
+            content.Sound = new AudioClip(layout.SoundName, samples, layout.SampleRate);
+        }
+        Span<byte> stored = stackalloc byte[HashBytes];
+        stream.ReadExactly(stored);
+        if (!stored.SequenceEqual(hash.GetHashAndReset()))
+        {
+            problem = "checksum does not match";
+            return null;
+        }
+        foreach (SpriteCut? cut in layout.Sprites)
+        {
+            content.Sprites.Add(cut is SpriteCut c
+                ? new Sprite(c.Name, content.Images[c.Page], c.Source, c.Pivot, c.PixelsPerUnit)
+                : null);
+        }
+        problem = null;
+        return content;
+    }
+
+    private static byte[] Header(string key, CachedContent content)
+    {
+        using var memory = new MemoryStream();
+        using (var w = new BinaryWriter(memory, Encoding.UTF8, leaveOpen: true))
+        {
+            w.Write(key);
+            w.Write(content.Images.Count);
+            foreach (Image image in content.Images)
+            {
+                w.Write(image.Name);
+                w.Write(image.Width);
+                w.Write(image.Height);
+            }
+            w.Write(content.Sprites.Count);
+            foreach (Sprite? sprite in content.Sprites)
+            {
+                w.Write(sprite is not null);
+                if (sprite is null)
+                {
+                    continue;
+                }
+                int page = IndexOf(content.Images, sprite.Texture);
+                w.Write(sprite.Name);
+                w.Write(page);
+                w.Write(sprite.Source.X);
+                w.Write(sprite.Source.Y);
+                w.Write(sprite.Source.Width);
+                w.Write(sprite.Source.Height);
+                w.Write(sprite.Pivot.X);
+                w.Write(sprite.Pivot.Y);
+                w.Write(sprite.PixelsPerUnit);
+            }
+            w.Write(content.Sound?.Name ?? "");
+            w.Write(content.Sound?.SampleRate ?? 0);
+            w.Write(content.Sound?.Samples.Length ?? -1);
+        }
+        return memory.ToArray();
+    }
+
+    /// <summary>Where a sprite's picture sits among the entry's images; the cache refuses a sprite on none of them.</summary>
+    public static int IndexOf(List<Image> images, Image texture)
+    {
+        for (int i = 0; i < images.Count; i++)
+        {
+            if (ReferenceEquals(images[i], texture))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static Layout? ParseHeader(byte[] header, out string? problem)
+    {
+        using var r = new BinaryReader(new MemoryStream(header, writable: false), Encoding.UTF8);
+        var layout = new Layout { Key = r.ReadString() };
+        int images = r.ReadInt32();
+        if ((uint)images > MaxItems)
+        {
+            problem = "image count out of range";
+            return null;
+        }
+        for (int i = 0; i < images; i++)
+        {
+            string name = r.ReadString();
+            int width = r.ReadInt32();
+            int height = r.ReadInt32();
+            if (width <= 0 || height <= 0 || width > MaxSide || height > MaxSide)
+            {
+                problem = $"image {width}x{height} out of range";
+                return null;
+            }
+            layout.Images.Add((name, width, height));
+            layout.PayloadBytes += (long)width * height * 4;
+        }
+        int sprites = r.ReadInt32();
+        if ((uint)sprites > MaxItems)
+        {
+            problem = "sprite count out of range";
+            return null;
+        }
+        for (int i = 0; i < sprites; i++)
+        {
+            if (!r.ReadBoolean())
+            {
+                layout.Sprites.Add(null);
+                continue;
+            }
+            var cut = new SpriteCut(r.ReadString(), r.ReadInt32(), new RectInt(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32()),
+                new Vector2(r.ReadSingle(), r.ReadSingle()), r.ReadSingle());
+            if (!Fits(cut, layout.Images))
+            {
+                problem = $"sprite \"{cut.Name}\" lies outside its page";
+                return null;
+            }
+            layout.Sprites.Add(cut);
+        }
+        layout.SoundName = r.ReadString();
+        layout.SampleRate = r.ReadInt32();
+        layout.SampleCount = r.ReadInt32();
+        if (layout.SampleCount < -1 || layout.SampleCount > MaxSamples || (layout.SampleCount >= 0 && layout.SampleRate <= 0))
+        {
+            problem = "sound length out of range";
+            return null;
+        }
+        layout.PayloadBytes += Math.Max(0, layout.SampleCount) * 4L;
+        problem = r.BaseStream.Position == header.Length ? null : "header has trailing bytes";
+        return problem is null ? layout : null;
+    }
+
+    private static bool Fits(SpriteCut cut, List<(string Name, int Width, int Height)> images)
+    {
+        if ((uint)cut.Page >= (uint)images.Count || !(cut.PixelsPerUnit > 0f) || !float.IsFinite(cut.Pivot.X) || !float.IsFinite(cut.Pivot.Y))
+        {
+            return false;
+        }
+        (_, int width, int height) = images[cut.Page];
+        RectInt s = cut.Source;
+        return s.Width > 0 && s.Height > 0 && s.X >= 0 && s.Y >= 0 && s.Right <= width && s.Bottom <= height;
+    }
+
+    private static void Put(Stream stream, IncrementalHash hash, ReadOnlySpan<byte> bytes)
+    {
+        hash.AppendData(bytes);
+        stream.Write(bytes);
+    }
+
+    private static void Take(Stream stream, IncrementalHash hash, Span<byte> into)
+    {
+        for (int at = 0; at < into.Length; at += CopyChunk)
+        {
+            Span<byte> chunk = into.Slice(at, Math.Min(CopyChunk, into.Length - at));
+            stream.ReadExactly(chunk);
+            hash.AppendData(chunk);
+        }
+    }
+
+    private readonly record struct SpriteCut(string Name, int Page, RectInt Source, Vector2 Pivot, float PixelsPerUnit);
+
+    private sealed class Layout
+    {
+        public string Key { get; init; } = "";
+        public List<(string Name, int Width, int Height)> Images { get; } = [];
+        public List<SpriteCut?> Sprites { get; } = [];
+        public string SoundName { get; set; } = "";
+        public int SampleRate { get; set; }
+        public int SampleCount { get; set; }
+        public long PayloadBytes { get; set; }
+    }
+}

@@ -1,0 +1,54 @@
+using Ashblade.Game.Content.Cast;
+using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Skills;
+
+namespace Ashblade.Game.Content.Scenes;
+
+/// <summary>What each scene draws, as warm-up jobs: the menu starts the game scene's art while the player looks at it.</summary>
+public static class SceneArt
+{
+    /// <summary>
+    /// The art of a game scene with character <paramref name="characterId"/> (any other id, such as the tutorial's,
+    /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills, with the move sets of the foes and bosses (the
+    /// backdrop is the scene's own pick, painted when it wakes).
+    /// </summary>
+    public static ArtWarmup ForGame(int characterId)
+    {
+        var jobs = new List<Action>
+        {
+            static () => _ = PropArt.All,
+            static () => _ = BossPropArt.AtlasPages,
+            static () => _ = SkillArt.All,
+            static () => _ = UiSkin.All,
+            static () => CastSprites.BombBird(),
+            static () => CastAnimations.Controller(RigKind.Humanoid),
+            static () => CastAnimations.Controller(RigKind.Boss),
+            static () => CastAnimations.Controller(RigKind.BombBird),
+            static () => _ = BossControllers.Half,
+            static () => _ = BossControllers.Gate,
+        };
+        // The foes' and bosses' move sets are keyed afresh from their poses: most of a first scene's build.
+        foreach (EnemyKind kind in Enum.GetValues<EnemyKind>())
+        {
+            jobs.Add(() => EnemyControllers.For(kind));
+        }
+        foreach (BossKind kind in Enum.GetValues<BossKind>())
+        {
+            jobs.Add(() => BossControllers.For(kind));
+        }
+        if ((uint)characterId < CharacterLooks.Count)
+        {
+            jobs.Insert(0, () => CastSprites.Character(characterId));
+        }
+        for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
+        {
+            int enemy = type;
+            jobs.Add(() => CastSprites.Enemy(enemy));
+        }
+        foreach (string boss in BossLooks.Names)
+        {
+            jobs.Add(() => CastSprites.Boss(boss));
+        }
+        return ArtWarmup.Start(jobs);
+    }
+}
