@@ -31,6 +31,8 @@ public sealed class World
     private double _physicsAccumulator;
     private int _pendingLoad = -1;
     private SceneLoadOperation? _pendingOperation;
+    private IReadOnlyList<Action> _preparation = [];
+    private int _preparedSteps;
 
     private World()
     {
@@ -163,6 +165,8 @@ public sealed class World
     {
         _pendingLoad = buildIndex;
         _pendingOperation = operation;
+        _preparation = operation is null ? [] : SceneManager.PreparationOf(buildIndex);
+        _preparedSteps = 0;
     }
 
     /// <summary>Loads a scene at once (hosts use it for the first scene).</summary>
@@ -213,18 +217,38 @@ public sealed class World
         SceneLoadOperation? op = _pendingOperation;
         if (op is not null && (op.Progress < 0.9f || !op.AllowSceneActivation))
         {
-            // Preparing: progress climbs over a few frames so a loading screen can show it.
+            // Preparing: progress climbs over a few frames so a loading screen can show it, and each of
+            // those frames readies a part of the coming scene's build.
             op.Progress = Math.Min(0.9f, op.Progress + 0.3f);
+            RunPreparationStep();
             return;
         }
         int index = _pendingLoad;
         _pendingLoad = -1;
         _pendingOperation = null;
+        _preparation = [];
         LoadSceneNow(index);
         if (op is not null)
         {
             op.Progress = 1f;
             op.IsDone = true;
+        }
+    }
+
+    private void RunPreparationStep()
+    {
+        if (_preparedSteps >= _preparation.Count)
+        {
+            return;
+        }
+        Action step = _preparation[_preparedSteps++];
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"preparing scene {SceneManager.NameOf(_pendingLoad)} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

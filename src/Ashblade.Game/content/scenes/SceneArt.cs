@@ -39,6 +39,8 @@ public static class SceneArt
         if ((uint)characterId < CharacterLooks.Count)
         {
             jobs.Insert(0, () => CastSprites.Character(characterId));
+            // The hero's move set, keyed like the foes' from its poses with its kit's events.
+            jobs.Insert(1, () => KitControllers.For(SkillKits.For(characterId)));
         }
         for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
         {

@@ -65,7 +65,7 @@ public class PlayerKit
         AddSkills(player);
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
-        AnimatorController controller = Controller();
+        AnimatorController controller = KitControllers.For(this);
         CastFactory.BuildCharacter(characterId, player, 0, controller);
         CheckKit(player, controller);
         player.SetActive(true);
@@ -120,7 +120,10 @@ public class PlayerKit
         return events;
     }
 
-    /// <summary>The character's clips with the events and the strike's parameters.</summary>
+    /// <summary>
+    /// The character's clips with the events and the strike's parameters. Made once per kit class and shared
+    /// by every player of that kit, so it depends on the class alone.
+    /// </summary>
     public virtual AnimatorController Controller() =>
         CastAnimations.BuildController(RigKind.Humanoid, Events())
             .Bool(AttackScript.PARAM_IS_IDLE, true)
