@@ -117,4 +117,49 @@ public sealed class SceneTests
         Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
         Assert.Contains("no scene at build index 7", capture.Messages);
     }
+
+    [Fact]
+    public void A_background_load_runs_the_scene_s_preparation_one_step_a_frame_while_the_old_scene_runs()
+    {
+        World world = Setup();
+        var done = new List<string>();
+        SceneManager.Register(2, "prepared", () => done.Add($"build in {SceneManager.ActiveScene.Name}"), () =>
+        [
+            () => done.Add($"first in {SceneManager.ActiveScene.Name}"),
+            () => throw new InvalidOperationException("no art"),
+            () => done.Add("third"),
+            () => done.Add("fourth, which no frame is left for"),
+        ]);
+        world.LoadSceneNow(0);
+        using var capture = new LogCapture();
+        SceneLoadOperation op = SceneManager.LoadSceneAsync(2)!;
+
+        int frames = 0;
+        while (!op.IsDone && frames < 10)
+        {
+            world.Step(1 / 60f);
+            frames++;
+            if (frames == 1)
+            {
+                Assert.Equal(["first in menu"], done);
+            }
+        }
+
+        Assert.Equal(4, frames); // the load takes as many frames as one of a scene without a preparation
+        Assert.Equal(["first in menu", "third", "build in prepared"], done);
+        Assert.Contains("preparing scene prepared failed: InvalidOperationException: no art", capture.Messages);
+    }
+
+    [Fact]
+    public void A_load_at_once_skips_the_preparation()
+    {
+        World world = Setup();
+        int prepared = 0;
+        SceneManager.Register(2, "prepared", static () => { }, () => [() => prepared++]);
+        world.LoadSceneNow(0);
+        SceneManager.LoadScene(2);
+        world.Step(1 / 60f);
+        Assert.Equal(2, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(0, prepared);
+    }
 }

@@ -11,6 +11,9 @@ namespace Ashblade.Game.Content.Scenes;
 /// </summary>
 public static class GameScenePreparation
 {
+    /// <summary>The first loading frame makes the kit (its move set is usually made on a worker by then) and these enemy types.</summary>
+    private const int HALF_OF_THE_ENEMIES = 4;
+
     private static int _characterId = -1;
     private static PlayerKit? _kit;
     private static List<GameObject?>? _enemies;
@@ -26,12 +29,14 @@ public static class GameScenePreparation
             PlayerKit kit = SkillKits.For(characterId);
             _ = KitControllers.For(kit);
             _kit = kit;
+            _enemies = new List<GameObject?>(EnemyTemplates.LAST_TYPE);
+            AddEnemies(_enemies, HALF_OF_THE_ENEMIES);
         },
         () =>
         {
-            if (_characterId == characterId)
+            if (_characterId == characterId && _enemies is not null)
             {
-                _enemies = EnemyTemplates.CreateAll();
+                AddEnemies(_enemies, EnemyTemplates.LAST_TYPE);
             }
         },
         () =>
@@ -43,8 +48,18 @@ public static class GameScenePreparation
         },
     ];
 
+    /// <summary>Adds the templates of the next types up to <paramref name="lastType"/> to a list that holds type t at t − 1.</summary>
+    private static void AddEnemies(List<GameObject?> enemies, int lastType)
+    {
+        for (int type = enemies.Count + 1; type <= lastType; type++)
+        {
+            enemies.Add(EnemyTemplates.Create(type));
+        }
+    }
+
     /// <summary>True once every part of <paramref name="characterId"/>'s scene is readied and not yet taken.</summary>
-    public static bool IsReadied(int characterId) => _characterId == characterId && _kit is not null && _enemies is not null && _bosses is not null;
+    public static bool IsReadied(int characterId) =>
+        _characterId == characterId && _kit is not null && _enemies is { Count: EnemyTemplates.LAST_TYPE } && _bosses is not null;
 
     /// <summary>The kit readied for <paramref name="characterId"/>, or a new one (and nothing readied for another character is kept).</summary>
     public static PlayerKit TakeKit(int characterId)
@@ -63,7 +78,12 @@ public static class GameScenePreparation
     {
         List<GameObject?>? enemies = _enemies;
         _enemies = null;
-        return enemies ?? EnemyTemplates.CreateAll();
+        if (enemies is null)
+        {
+            return EnemyTemplates.CreateAll();
+        }
+        AddEnemies(enemies, EnemyTemplates.LAST_TYPE);
+        return enemies;
     }
 
     /// <summary>The boss templates readied for the scene being built, or new ones.</summary>
