@@ -40,6 +40,9 @@ public sealed class MenuController : Behaviour
 
     public GameObject? loadingPanel;
 
+    /// <summary>The questions asked in front of panels; the back key answers an open one No before it moves a panel.</summary>
+    public ConfirmationPanel?[] confirmations = [];
+
     /// <summary>The loading panel's bar, filled with the load's progress.</summary>
     public UiImage? loadingBar;
 
@@ -120,9 +123,16 @@ public sealed class MenuController : Behaviour
     public bool IsVisiblePanel(int index) =>
         (uint)index < (uint)panels.Length && panels[index] is { IsDestroyed: false } panel && panel.ActiveSelf;
 
-    /// <summary>The device back key: main goes to exit, free coins to the shop, the daily reward stays, the rest to main.</summary>
+    /// <summary>
+    /// The device back key: an open question is answered No; otherwise main goes to exit, free coins to the shop,
+    /// the daily reward stays, the rest to main.
+    /// </summary>
     public void Back()
     {
+        if (ConfirmationPanel.DismissOpen(confirmations))
+        {
+            return;
+        }
         if (IsVisiblePanel(mainPanelIndex))
         {
             ShowPanel(exitPanelIndex);

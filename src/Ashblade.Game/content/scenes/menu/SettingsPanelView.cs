@@ -21,6 +21,8 @@ public static class SettingsPanelView
     private const float CONTENT_TOP = -110f;
     private const float CONTENT_BOTTOM = 40f;
 
+    public const string EraseQuestion = "Coins, characters, items and settings\ngo back to a first start.";
+
     public static GameObject Build(Transform canvas)
     {
         GameObject box = MenuUi.Panel(canvas, MenuNames.SETTINGS_PANEL, "Settings", out GameObject panel);
@@ -36,7 +38,10 @@ public static class SettingsPanelView
         Transform erase = AddRow(content.Transform, "Erase all progress");
         UiButton eraseButton = MenuUi.Unwired(erase, MenuNames.ERASE_DATA_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, Vector2.Zero,
             "Erase", new Vector2(200f, 60f));
-        eraseButton.OnClick.AddListener(eraseButton.GameObject.AddComponent<LeaderBoardButton>().Click);
+        LeaderBoardButton eraser = eraseButton.GameObject.AddComponent<LeaderBoardButton>();
+        ConfirmationPanel askErase = ConfirmationPanelView.Build(panel.Transform, MenuNames.ERASE_CONFIRMATION, "Erase all progress?",
+            MenuNames.ERASE_YES_BUTTON, MenuNames.ERASE_NO_BUTTON, out _);
+        eraseButton.OnClick.AddListener(() => askErase.Ask(EraseQuestion, eraser.Click));
 
         ComfortSettingsOverlay more = panel.AddComponent<ComfortSettingsOverlay>();
         MoreSettings(panel, more);
