@@ -38,6 +38,7 @@ public static class ArrowPanel
         var panelSize = new Vector2(MathF.Max(rowWidth, barSize.X) + (4f * SPACING), arrowSize.Y + barSize.Y + (4f * SPACING));
         GameObject panel = Node(canvas.Transform, PANEL, UiAnchor.Center, PanelPosition, panelSize, active: false);
         Image(panel, UiSkin.Get(UiSprite.Panel), raycast: false).Color = new Color(1f, 1f, 1f, 0.7f);
+        panel.AddComponent<ScreenFit>().clearsBanner = false;
 
         var arrows = new List<ArrowScript>(ARROWS);
         float top = (panelSize.Y / 2f) - SPACING - (arrowSize.Y / 2f);

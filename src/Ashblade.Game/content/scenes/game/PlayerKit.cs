@@ -140,6 +140,7 @@ public class PlayerKit
         SpriteRenderer renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = PropArt.Get(PropSprite.Miss);
         renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
+        picture.AddComponent<ReadableText>();
         miss.AddComponent<MissAnimationScript>();
         miss.AddComponent<Animator>().Controller = MissController.Value;
         return miss;

@@ -25,7 +25,7 @@ internal static class CharacterPanelView
         CharacterSelectPanel select = panel.AddComponent<CharacterSelectPanel>();
         select.characterSprites = portraits;
         select.maxId = portraits.Length - 1;
-        GameObject grid = Node(b, "Grid", UiAnchor.TopLeft, new Vector2(40f, -110f), new Vector2((COLUMNS * (CELL + CELL_GAP)) - CELL_GAP, 5 * (CELL + CELL_GAP)));
+        GameObject grid = Node(b, "Grid", UiAnchor.TopLeft, new Vector2(40f, -126f), new Vector2((COLUMNS * (CELL + CELL_GAP)) - CELL_GAP, 5 * (CELL + CELL_GAP)));
         var icons = new CharIcon[portraits.Length];
         for (int id = 0; id < icons.Length; id++)
         {

@@ -22,6 +22,7 @@ internal static class ConfirmationPanelView
 
         box = Node(cover.Transform, "Box", UiAnchor.Center, Vector2.Zero, BoxSize);
         Image(box, UiSkin.Get(UiSprite.Panel));
+        box.AddComponent<ScreenFit>();
         Transform b = box.Transform;
         Text(Node(b, "Title", UiAnchor.Top, new Vector2(0f, -24f), new Vector2(760f, 64f)), title, 46f);
         confirmation.message = Text(Node(b, "Question", UiAnchor.Top, new Vector2(0f, -100f), new Vector2(760f, 60f)), string.Empty, 32f);

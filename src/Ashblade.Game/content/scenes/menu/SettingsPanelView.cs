@@ -56,6 +56,7 @@ public static class SettingsPanelView
         GameObject page = Node(panel.Transform, MenuNames.MORE_SETTINGS_PANEL, UiAnchor.Center, Vector2.Zero,
             new Vector2(Input.DesignWidth, Input.DesignHeight), active: false);
         UiRect.Of(page).SetStretch();
+        page.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Image(page, UiSkin.Get(UiSprite.Panel)).Color = new Color(0.55f, 0.5f, 0.6f);
         // Low enough to clear the close button above it, high enough to clear the banner strip below.
         GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1220f, 640f));
