@@ -74,6 +74,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         Text.Dispose();
+        _world.Dispose();
         _textures.Dispose();
         _fontWhite.Dispose();
         Target.Dispose();

@@ -11,7 +11,7 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Ashblade.Desktop;
 
 /// <summary>Draws the world's sprites, particles and debug lines through one sprite batch, back to front.</summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private const float DebugLineThickness = 2f;
 
@@ -21,6 +21,7 @@ internal sealed class WorldRenderer
     private readonly Image _softDot;
     private readonly Image _white;
     private readonly List<Renderer> _drawList = [];
+    private readonly SilhouetteTextures _silhouettes = new();
     private Texture2D? _lastTexture;
 
     /// <summary>
@@ -80,17 +81,18 @@ internal sealed class WorldRenderer
 
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, WorldView view)
     {
-        Sprite sprite = renderer.Sprite!;
+        bool held = renderer.IsPlacementHeld;
+        Sprite sprite = (held ? renderer.HeldSprite : renderer.Sprite)!;
         if (!WaitForPictures && !sprite.IsPrepared)
         {
             sprite.Prepare();
             return;
         }
         Transform t = renderer.Transform;
-        NVector3 position = t.Position;
-        NVector3 scale = t.LossyScale;
-        NVector3 right = t.Right;
-        NVector3 up = t.Up;
+        NVector3 position = held ? renderer.HeldPosition : t.Position;
+        NVector3 scale = held ? renderer.HeldScale : t.LossyScale;
+        NVector3 right = held ? renderer.HeldRight : t.Right;
+        NVector3 up = held ? renderer.HeldUp : t.Up;
         var xAxis = new NVector2(right.X, right.Y) * scale.X;
         var yAxis = new NVector2(up.X, up.Y) * scale.Y;
         // A turned actor (yaw 180) has a left-handed frame: draw it as a horizontal flip of a plain rotation.
@@ -130,6 +132,25 @@ internal sealed class WorldRenderer
             effects,
             0f);
         LastQuads++;
+        float flash = renderer.Flash * renderer.Color.A;
+        if (flash > 0f)
+        {
+            // The flash: the same quad again from the page's white silhouette, as strong as the flash.
+            Texture2D white = _silhouettes.Of(region.Texture);
+            batch.Draw(
+                white,
+                new XnaVector2(at.X, at.Y),
+                region.Source(source),
+                new XnaColor(flash, flash, flash, flash),
+                -MathF.Atan2(xAxis.Y, xAxis.X),
+                new XnaVector2(originX, originY),
+                new XnaVector2(xAxis.Length() * worldToPixels, yAxis.Length() * worldToPixels),
+                effects,
+                0f);
+            LastQuads++;
+            LastTextureChanges++;
+            _lastTexture = white;
+        }
     }
 
     private void DrawParticles(SpriteBatch batch, ParticleSystem system, WorldView view)
@@ -192,4 +213,6 @@ internal sealed class WorldRenderer
                 SpriteEffects.None, 0f);
         }
     }
+
+    public void Dispose() => _silhouettes.Dispose();
 }

@@ -86,6 +86,7 @@ public static class EffectTemplates
         helper.kunai = CreatePickup(PickupPicture.Kunai);
         helper.life = CreatePickup(PickupPicture.Life);
         helper.mana = CreatePickup(PickupPicture.Mana);
+        helper.damageText = DamageTextTemplate.Create();
         return helper;
     }
 
