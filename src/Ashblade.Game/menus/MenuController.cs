@@ -148,9 +148,30 @@ public sealed class MenuController : Behaviour
         }
     }
 
-    public void ActiveDailyRewardButton() => dailyRewardButton?.SetActive(true);
+    public const string DAILY_REWARD_CAPTION = "Daily reward";
+    public const string DAILY_REWARD_CLAIMED_CAPTION = "Come back tomorrow";
 
-    public void DeActiveDailyRewardButton() => dailyRewardButton?.SetActive(false);
+    /// <summary>A reward is waiting: the daily-reward button opens the ladder.</summary>
+    public void ActiveDailyRewardButton() => ShowDailyRewardButton(waiting: true);
+
+    /// <summary>Today's reward is taken: the button stays in its place, greyed, saying when to come back.</summary>
+    public void DeActiveDailyRewardButton() => ShowDailyRewardButton(waiting: false);
+
+    private void ShowDailyRewardButton(bool waiting)
+    {
+        if (dailyRewardButton is not { IsDestroyed: false } button)
+        {
+            return;
+        }
+        button.SetActive(true);
+        button.GetComponent<UiButton>()?.Interactable = waiting;
+        UiText? caption = button.GetComponentInChildren<UiText>(includeInactive: true);
+        if (caption is not null)
+        {
+            caption.Text = waiting ? DAILY_REWARD_CAPTION : DAILY_REWARD_CLAIMED_CAPTION;
+            caption.FontSize = waiting ? 30f : 24f;
+        }
+    }
 
     /// <summary>Loads the game scene of the character with id <paramref name="index"/> (build index + 1).</summary>
     public void Play(int index) => StartRoutine(LoadScene(index));

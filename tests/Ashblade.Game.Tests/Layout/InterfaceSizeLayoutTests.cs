@@ -18,7 +18,7 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
 {
     public static readonly TheoryData<string> Screens =
     [
-        "main", "shop", "daily reward", "settings", "more settings", "erase question", "free coins", "character grid",
+        "main", "main, reward taken", "shop", "daily reward", "settings", "more settings", "erase question", "free coins", "character grid",
         "buy question", "come back", "exit", "game", "pause", "game over", "double coins question", "tutorial",
     ];
 
@@ -119,6 +119,7 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
         MenuController m = MenuDriver.Menu;
         switch (screen)
         {
+            case "main, reward taken": m.DeActiveDailyRewardButton(); break;
             case "shop": m.ShowPanel(m.shopPanelIndex); break;
             case "daily reward": m.ShowPanel(m.dailyRewardPanelIndex); break;
             case "settings": m.ShowPanel(m.settingPanelIndex); break;

@@ -25,7 +25,8 @@ public static class AdOverlayPrefab
     /// <summary>The standard wide banner, in design pixels.</summary>
     public static readonly Vector2 BannerSize = new(640f, 56f);
 
-    private static readonly Color Backdrop = new(0.04f, 0.03f, 0.07f, 0.92f);
+    /// <summary>Opaque: nothing of the play shows through a full-screen ad.</summary>
+    private static readonly Color Backdrop = new(0.04f, 0.03f, 0.07f, 1f);
     private static readonly Color TagColor = Color.FromHex("#ffd36b");
 
     public static AdOverlay Create(Transform parent) => new(Banner(parent), Interstitial(parent), Video(parent));

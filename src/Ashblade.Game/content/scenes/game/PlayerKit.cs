@@ -49,8 +49,8 @@ public class PlayerKit
         Health health = AddHealth(player);
         health.nameState = AbstractEnemy.STATE_DYING;
         player.AddComponent<FlickerEffect>();
-        player.AddComponent<HealthItem>();
-        player.AddComponent<ManaItem>();
+        player.AddComponent<HealthItem>().effect = ItemEffect(player, "HealEffect", PropSprite.Life);
+        player.AddComponent<ManaItem>().effect = ItemEffect(player, "ManaEffect", PropSprite.Mana);
         ThrowScript throwScript = AddThrow(player);
         throwScript.nameState = ThrowScript.STATE_THROW;
         throwScript.throwPoint = Child(player, "ThrowPoint", ThrowPointOffset).Transform;
@@ -127,6 +127,20 @@ public class PlayerKit
         renderer.Sprite = PropArt.Get(PropSprite.KunaiProjectile);
         renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
         return kunai;
+    }
+
+    /// <summary>The picture an item shows when used, hidden until then, over the hero's chest.</summary>
+    private static GameObject ItemEffect(GameObject player, string name, PropSprite sprite)
+    {
+        GameObject effect = GameObject.CreateInactive(name);
+        effect.Transform.SetParent(player.Transform, worldPositionStays: false);
+        effect.Transform.LocalPosition = new Vector3(0f, BODY_HEIGHT * 0.6f, 0f);
+        SpriteRenderer renderer = effect.AddComponent<SpriteRenderer>();
+        renderer.Sprite = PropArt.Get(sprite);
+        renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
+        effect.AddComponent<ItemUseEffect>().picture = renderer;
+        effect.AddComponent<ReadableText>();
+        return effect;
     }
 
     /// <summary>The "MISS" mark: shown by a missed strike, it rises a little and hides itself.</summary>

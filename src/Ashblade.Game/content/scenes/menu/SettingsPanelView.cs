@@ -59,6 +59,7 @@ public static class SettingsPanelView
         page.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Image(page, UiSkin.Get(UiSprite.Panel)).Color = new Color(0.55f, 0.5f, 0.6f);
         // Low enough to clear the close button above it, high enough to clear the banner strip below.
+        Text(Node(page.Transform, "Title", UiAnchor.Top, new Vector2(0f, -18f), new Vector2(640f, 60f)), "Display, sound and keys", 42f);
         GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1220f, 640f));
         more.rows = ComfortSettingsRows.Build(UiRect.Of(rows));
         Button(page.Transform, MenuNames.MORE_SETTINGS_CLOSE_BUTTON, UiSprite.BackButton, UiAnchor.TopLeft, new Vector2(28f, -24f),
