@@ -36,6 +36,9 @@ public sealed class ScreenFit : Behaviour
     /// <summary>A box stays clear of the banner strip along the bottom edge.</summary>
     public bool clearsBanner = true;
 
+    /// <summary>Moves a box from its design place (design pixels), before it is kept inside the room.</summary>
+    public Vector2 shift;
+
     private UiRect? rect;
     private Vector2 designSize;
     private Vector2 designPosition;
@@ -105,8 +108,11 @@ public sealed class ScreenFit : Behaviour
             float half = designSize.Y * k * 0.5f;
             float lowestCentre = (-room.Y * 0.5f) + bottom + half;
             float highestCentre = (room.Y * 0.5f) - EDGE_ROOM - half;
-            float y = MathF.Min(MathF.Max(designPosition.Y, lowestCentre), highestCentre);
-            rect.AnchoredPosition = new Vector2(designPosition.X, y);
+            float y = MathF.Min(MathF.Max(designPosition.Y + shift.Y, lowestCentre), highestCentre);
+            float halfWidth = designSize.X * k * 0.5f;
+            float widest = (room.X * 0.5f) - EDGE_ROOM - halfWidth;
+            float x = Math.Clamp(designPosition.X + shift.X, -MathF.Max(0f, widest), MathF.Max(0f, widest));
+            rect.AnchoredPosition = new Vector2(x, y);
         }
         Transform.LocalScale = new Vector3(k, k, 1f);
     }

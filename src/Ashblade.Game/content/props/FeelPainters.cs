@@ -26,6 +26,7 @@ internal static class FeelPainters
     {
         >= FeelSprite.Digit0 and <= FeelSprite.Digit9 => new("feel/digit" + (int)id, DIGIT_WIDTH, DIGIT_HEIGHT, c => Digit(c, (int)id)),
         FeelSprite.Pip => new("feel/pip", 24, 24, Pip),
+        FeelSprite.RoundCover => new("feel/roundCover", 96, 96, RoundCover),
         _ => new("feel/unknown", 4, 4, static _ => { }),
     };
 
@@ -57,6 +58,14 @@ internal static class FeelPainters
             parts[i] = Shape.Polyline(strokes[i], STROKE);
         }
         PropInk.Body(c, Shape.Union(parts), PropInk.Vertical(TOP, BOTTOM, Light, Mid, Dark), Color.White, 2.5f, 1.5f);
+    }
+
+    /// <summary>Matches the round buttons' face and lip, with their ink rim, so no square corner shows.</summary>
+    private static void RoundCover(Canvas c)
+    {
+        float r = (c.Width * 0.5f) - 6f;
+        var centre = new Vector2(c.Width * 0.5f, c.Height * 0.5f);
+        c.Fill(Shape.Union(Shape.Circle(centre + new Vector2(0f, 3f), r), Shape.Circle(centre - new Vector2(0f, 2f), r)), Color.FromHex("#0a0812a0"));
     }
 
     private static void Pip(Canvas c)

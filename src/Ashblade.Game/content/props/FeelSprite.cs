@@ -16,4 +16,7 @@ public enum FeelSprite
 
     /// <summary>One blow an enemy can still take.</summary>
     Pip,
+
+    /// <summary>The cooldown cover of a round button: a dark disc over its face and lip.</summary>
+    RoundCover,
 }

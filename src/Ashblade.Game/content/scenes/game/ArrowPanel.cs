@@ -39,6 +39,7 @@ public static class ArrowPanel
         GameObject panel = Node(canvas.Transform, PANEL, UiAnchor.Center, PanelPosition, panelSize, active: false);
         Image(panel, UiSkin.Get(UiSprite.Panel), raycast: false).Color = new Color(1f, 1f, 1f, 0.7f);
         panel.AddComponent<ScreenFit>().clearsBanner = false;
+        panel.AddComponent<ArrowPanelPlacement>();
 
         var arrows = new List<ArrowScript>(ARROWS);
         float top = (panelSize.Y / 2f) - SPACING - (arrowSize.Y / 2f);

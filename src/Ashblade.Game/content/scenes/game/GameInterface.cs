@@ -167,7 +167,7 @@ public static class GameInterface
     {
         UiButton button = Button(parent, name, sprite, anchor, position, static () => { });
         KunaiButton kunai = kit.AddKunaiButton(button.GameObject);
-        kunai.foreGround = Cover(button.GameObject);
+        kunai.foreGround = Cover(button.GameObject, round: true);
         return kunai;
     }
 

@@ -126,6 +126,7 @@ public static class TutorialScene
         TeleportEnemyInTutorial enemy = go.AddComponent<TeleportEnemyInTutorial>();
         Tune(enemy);
         enemy.teleportDistance = TELEPORT_DISTANCE;
+        enemy.appearSeconds = 0.75f * CastAnimations.ClipLength(TeleportEnemyInTutorial.STATE_APPEAR);
         CastFactory.BuildEnemy(TELEPORTER_LOOK, go, 0, TutorialEnemyControllers.For(teleporter: true));
         return go;
     }
