@@ -1,45 +1,59 @@
 using Microsoft.Xna.Framework.Graphics;
 
-using XnaColor = Microsoft.Xna.Framework.Color;
+using EngineImage = Ashblade.Engine.Image;
 
 namespace Ashblade.Desktop;
 
 /// <summary>
-/// White silhouettes of atlas pages, for hit flashes: the same pixels at the same places with every colour
-/// turned to white of the pixel's own coverage. Made from a page the first time a flash is drawn from it.
+/// White silhouettes of the game's pictures, for hit flashes and rims: the same pixels at the same places with
+/// every colour turned to white of the pixel's own coverage. Made from a picture the first time a flash or rim
+/// needs it, and again whenever the picture has been painted over since.
 /// </summary>
 internal sealed class SilhouetteTextures : IDisposable
 {
-    private readonly Dictionary<Texture2D, Texture2D> _silhouettes = [];
+    private readonly GraphicsDevice _device;
+    private readonly Dictionary<EngineImage, (Texture2D Texture, int Version)> _silhouettes = [];
+    private byte[] _scratch = [];
 
-    public Texture2D Of(Texture2D page)
+    public SilhouetteTextures(GraphicsDevice device) => _device = device;
+
+    /// <summary>The silhouette of <paramref name="image"/>, laid out as the image is (a sprite's source cuts it alike).</summary>
+    public Texture2D Of(EngineImage image)
     {
-        if (_silhouettes.TryGetValue(page, out Texture2D? made) && !made.IsDisposed && !page.IsDisposed)
+        if (_silhouettes.TryGetValue(image, out (Texture2D Texture, int Version) made) && made.Version == image.Version && !made.Texture.IsDisposed)
         {
-            return made;
+            return made.Texture;
         }
-        var pixels = new XnaColor[page.Width * page.Height];
-        page.GetData(pixels);
-        for (int i = 0; i < pixels.Length; i++)
+        byte[] rgba = image.Rgba;
+        if (_scratch.Length < rgba.Length)
         {
-            byte a = pixels[i].A; // pages are premultiplied: white of that coverage is (a, a, a, a)
-            pixels[i] = new XnaColor(a, a, a, a);
+            _scratch = new byte[rgba.Length];
         }
-        var silhouette = new Texture2D(page.GraphicsDevice, page.Width, page.Height, false, SurfaceFormat.Color);
-        silhouette.SetData(pixels);
-        if (made is not null)
+        for (int i = 0; i + 3 < rgba.Length; i += 4)
         {
-            made.Dispose();
+            byte a = rgba[i + 3]; // white of that coverage, premultiplied: (a, a, a, a)
+            _scratch[i] = a;
+            _scratch[i + 1] = a;
+            _scratch[i + 2] = a;
+            _scratch[i + 3] = a;
         }
-        _silhouettes[page] = silhouette;
-        return silhouette;
+        Texture2D texture = made.Texture is { IsDisposed: false } old && old.Width == image.Width && old.Height == image.Height
+            ? old
+            : new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
+        if (made.Texture is not null && made.Texture != texture)
+        {
+            made.Texture.Dispose();
+        }
+        texture.SetData(_scratch, 0, rgba.Length);
+        _silhouettes[image] = (texture, image.Version);
+        return texture;
     }
 
     public void Dispose()
     {
-        foreach (Texture2D t in _silhouettes.Values)
+        foreach ((Texture2D texture, _) in _silhouettes.Values)
         {
-            t.Dispose();
+            texture.Dispose();
         }
         _silhouettes.Clear();
     }

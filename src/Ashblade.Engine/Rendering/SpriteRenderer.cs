@@ -20,6 +20,12 @@ public sealed class SpriteRenderer : Renderer
         set => _flash = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    /// <summary>A rim of this colour round the sprite's shape, or none; the rims of a figure's parts join into one.</summary>
+    public Color? Outline { get; set; }
+
+    /// <summary>The rim's width in design pixels.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
     /// <summary>
     /// While set, the host draws the sprite, picture and place, as it stood when <see cref="HoldPlacement"/> was
     /// called, whatever its transform does meanwhile: a drawn pause of a pose that changes nothing in play.

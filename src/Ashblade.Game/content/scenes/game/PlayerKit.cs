@@ -3,6 +3,7 @@ using System.Numerics;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Puppets;
 
 namespace Ashblade.Game.Content.Scenes;
 
@@ -63,9 +64,26 @@ public class PlayerKit
         AddSkills(player);
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
-        CastFactory.BuildCharacter(characterId, player, 0, Controller());
+        AddRim(CastFactory.BuildCharacter(characterId, player, 0, Controller()).Puppet);
         player.SetActive(true);
         return player;
+    }
+
+    /// <summary>A warm light round the hero's outline: no enemy palette carries it, so he never melts into a soldier.</summary>
+    public static readonly Color HeroRim = Color.FromHex("#ffd86b");
+
+    public const float HERO_RIM_WIDTH = 2.5f;
+
+    private static void AddRim(Puppet puppet)
+    {
+        foreach (GameObject part in puppet.Parts.Values)
+        {
+            if (part.GetComponent<SpriteRenderer>() is { } picture)
+            {
+                picture.Outline = HeroRim;
+                picture.OutlineWidth = HERO_RIM_WIDTH;
+            }
+        }
     }
 
     /// <summary>The events the player's components are called by; a kit adds the ones of its skills.</summary>
