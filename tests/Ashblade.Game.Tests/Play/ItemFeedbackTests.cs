@@ -44,4 +44,32 @@ public sealed class ItemFeedbackTests
         game.Run((int)(ItemUseEffect.SECONDS * 60) + 2);
         Assert.False(effect.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("coin", "CoinIcon")]
+    [InlineData("mana", "ManaItemButton")]
+    public void A_pickup_picture_pops_then_flies_to_its_counter(string kind, string counter)
+    {
+        GameSceneDriver game = Load(1);
+        SpecialEffectsHelper effects = SpecialEffectsHelper.Instance!;
+        int before = game.World.Objects.Count;
+        var at = new System.Numerics.Vector3(2.5f, 0f, 0f);
+        if (kind == "coin")
+        {
+            effects.GenCoin(at, 1);
+        }
+        else
+        {
+            effects.GenMana(at);
+        }
+        GameObject picture = game.World.Objects[before];
+        System.Numerics.Vector3 target = FlyToCounter.WorldPointOf(UiRect.Of(GameObject.Find(counter)!).ScreenRect.Center, picture.Transform.Position.Z);
+        float startDistance = System.Numerics.Vector3.Distance(picture.Transform.Position, target);
+
+        game.Run(10); // still popping where the drop was
+        Assert.Equal(startDistance, System.Numerics.Vector3.Distance(picture.Transform.Position, target), 3);
+        game.Run((int)((FlyToCounter.DELAY + FlyToCounter.FLIGHT) * 60) - 8);
+        Assert.True(System.Numerics.Vector3.Distance(picture.Transform.Position, target) < 0.05f, "the picture should have reached its counter");
+        Assert.True(startDistance > 2f);
+    }
 }
