@@ -51,6 +51,7 @@ public static class MenuScene
         menu.loadingPanel = LoadingPanelView.Build(canvas, out UiImage bar);
         menu.loadingBar = bar;
         canvasObject.AddComponent<MenuScreenScript>().tutorialTxt = hint;
+        FocusRing.Build(canvas);
         LoadingPanelView.BuildOverlay();
     }
 }
