@@ -68,7 +68,9 @@ public static class ArrowPanel
         Image(fill, UiSkin.Get(UiSprite.TimerBarFill), raycast: false);
         bar.AddComponent<BossCounter>().foreGround = fill;
 
+        UiText verdict = Text(Node(panel.Transform, "BossVerdict", UiAnchor.Center, new Vector2(0f, barY), new Vector2(barSize.X, barSize.Y + 40f)), string.Empty, 44f);
         MoveListController controller = panel.AddComponent<MoveListController>();
+        controller.verdict = verdict;
         controller.numArrow = ARROWS;
         controller.arrows = arrows;
         controller.bossCounter = bar;
