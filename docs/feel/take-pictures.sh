@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Takes every picture of docs/feel (and the grid and settings-page pictures of docs/) with the headless host.
 # Run from the repository's root: bash docs/feel/take-pictures.sh [suffix]
-# The suffix names the pictures (default "after"); the "before" ones came from the same script at commit 03b8214.
+# The suffix names the pictures (default "after"); the "before" ones come from the same script run on commit 03b8214.
 set -euo pipefail
 suffix=${1:-after}
 out=docs/feel
