@@ -132,4 +132,22 @@ public sealed class BlowWeightTests : IDisposable
         Assert.InRange(at.Y, body.Min.Y + (body.Size.Y * 0.4f), body.Max.Y);
         Assert.True(at.X >= soldier.Transform.Position.X - 0.01f, "the burst should be on the side facing the player");
     }
+
+    [Fact]
+    public void A_heavy_soldier_wears_a_pip_for_each_blow_it_can_take_and_loses_one_per_blow()
+    {
+        GameSceneDriver game = Quiet();
+        float x = game.Player.Transform.Position.X - 1.6f;
+        Enemy heavy = GameSceneDriver.Place(9, x, 180f).GetComponent<Enemy>()!;
+        heavy.moveSpeed = 0f;
+        game.Run(1);
+        BlowPips pips = heavy.GetComponent<BlowPips>()!;
+        Assert.Equal(3, pips.pips.Count(p => p!.Enabled));
+
+        StrikeLeft(game);
+        Assert.True(game.RunUntil(() => heavy.health < 3, 60));
+        game.Run(1);
+        Assert.Equal(heavy.health, pips.pips.Count(p => p!.Enabled));
+        Assert.Null(GameSceneDriver.Place(1, x + 5f, 0f).GetComponent<BlowPips>()); // a plain soldier has none
+    }
 }
