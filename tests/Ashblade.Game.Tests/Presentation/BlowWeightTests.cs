@@ -150,4 +150,30 @@ public sealed class BlowWeightTests : IDisposable
         Assert.Equal(heavy.health, pips.pips.Count(p => p!.Enabled));
         Assert.Null(GameSceneDriver.Place(1, x + 5f, 0f).GetComponent<BlowPips>()); // a plain soldier has none
     }
+
+    [Fact]
+    public void A_dasher_glints_in_the_moments_before_it_charges_and_not_before()
+    {
+        GameSceneDriver game = Quiet();
+        FastAttackEnemy dasher = GameSceneDriver.Place(8, game.Player.Transform.Position.X + 5f, 0f).GetComponent<FastAttackEnemy>()!;
+        Assert.True(game.RunUntil(() => dasher.hasStop, 300), "the dasher never stopped");
+        SpriteRenderer part = Parts(dasher.GameObject)[0];
+        float stopX = dasher.Transform.Position.X;
+        int frames = 0;
+        float earlyGlint = 0f;
+        float lastGlint = 0f;
+        while (MathF.Abs(dasher.Transform.Position.X - stopX) < 0.01f && frames < 120)
+        {
+            game.Run(1);
+            frames++;
+            if (frames < (int)((dasher.timeBeforeFastAttack - ChargeGlint.LEAD) * 60) - 2)
+            {
+                earlyGlint = MathF.Max(earlyGlint, part.Flash);
+            }
+            lastGlint = MathF.Max(lastGlint, part.Flash);
+        }
+        Assert.True(frames < 120, "the dasher never charged");
+        Assert.Equal(0f, earlyGlint);
+        Assert.True(lastGlint > 0.3f, $"the glint before the charge peaked at {lastGlint}");
+    }
 }

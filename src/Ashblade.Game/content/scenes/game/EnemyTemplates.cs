@@ -156,6 +156,10 @@ public static class EnemyTemplates
         {
             Props.BlowPipsTemplate.AddTo(go, enemy.health);
         }
+        if (enemy is FastAttackEnemy)
+        {
+            go.AddComponent<ChargeGlint>();
+        }
         // Last, so the animator finds every receiver of its events.
         CastFactory.BuildEnemy(type, go, 0, EnemyControllers.For(kind));
         return go;
