@@ -19,7 +19,8 @@ internal static class DailyRewardPanelView
         GameObject box = MenuUi.Panel(canvas, MenuNames.DAILY_REWARD_PANEL, "Daily reward", out GameObject panel);
         Transform b = box.Transform;
         // The back key does nothing here (a reward may be waiting); this button leaves for the main panel.
-        Button(b, MenuNames.CLOSE_BUTTON, UiSprite.CloseButton, UiAnchor.TopRight, new Vector2(-28f, -24f),
+        // The same arrow, in the same corner, as every other panel's way back.
+        Button(b, MenuNames.CLOSE_BUTTON, UiSprite.BackButton, UiAnchor.TopLeft, new Vector2(28f, -24f),
             () => menu.ShowPanel(menu.mainPanelIndex));
 
         var cells = new DayRewardPanel[DailyRewardPanel.LADDER_DAYS];
