@@ -69,6 +69,23 @@ public sealed class DataScript : Behaviour
         }
     }
 
+    /// <summary>
+    /// After the whole store was erased: a first start's values are written again at once (3000 coins, the first
+    /// two characters unlocked, day 1 of the ladder due), and every coin and item counter is told.
+    /// </summary>
+    public void RestoreFirstStart()
+    {
+        WriteMissingDefaults();
+        Preferences.Save();
+        CheckAndShowDailyReward();
+        playerHealth = GetHealth();
+        OnCoinChangeEvent?.Invoke();
+        if (CanGetReward())
+        {
+            MenuController.instance?.ActiveDailyRewardButton();
+        }
+    }
+
     private static void WriteMissingDefaults()
     {
         WriteIfMissing(Config.KEY_MAX_HEALTH, 3);

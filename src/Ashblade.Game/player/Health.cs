@@ -100,7 +100,7 @@ public class Health : AbstractAction
         {
             Die(direction, xForce, yForce, faceAttacker);
         }
-        SpecialEffectsHelper.Instance?.HitEffect2(Transform.Position, Transform.Rotation);
+        SpecialEffectsHelper.Instance?.HitOnPlayer(GameObject, direction);
         SoundManager.Instance?.MakeRandomHitSound();
     }
 

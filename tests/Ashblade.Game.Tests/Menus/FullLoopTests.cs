@@ -24,6 +24,7 @@ public sealed class FullLoopTests
 
         menu.Click(MenuNames.PLAY_BUTTON);
         menu.Click(MenuNames.CharacterIcon(id));
+        menu.Click(MenuNames.BUY_YES_BUTTON);
         Assert.Equal(250, MenuDriver.Coins);
         menu.Click(MenuNames.SELECT_PLAY_BUTTON);
         Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScene.BuildIndex(id), 120));

@@ -99,6 +99,9 @@ internal sealed class MenuDriver
 
     public static int CongratulationSounds => Plays(SoundManager.Instance!.reward);
 
+    /// <summary>The object of the question named <paramref name="name"/>, shown or not.</summary>
+    public static GameObject Question(string name) => Menu.confirmations.Single(c => c!.Name == name)!.GameObject;
+
     public static UiText Text(string objectName) => GameObject.Find(objectName)!.GetComponent<UiText>()!;
 
     private void LoadMenu()

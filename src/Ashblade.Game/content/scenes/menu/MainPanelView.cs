@@ -21,6 +21,7 @@ internal static class MainPanelView
         var panel = new GameObject(MenuNames.MAIN_PANEL);
         panel.Transform.SetParent(canvas, worldPositionStays: false);
         UiRect.Of(panel).SetStretch();
+        panel.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Transform p = panel.Transform;
 
         MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f);

@@ -59,6 +59,15 @@ public static class MenuNames
     public const string MORE_SETTINGS_PANEL = "MoreSettingsPanel";
     public const string MORE_SETTINGS_CLOSE_BUTTON = "MoreSettingsCloseButton";
 
+    public const string ERASE_CONFIRMATION = "EraseConfirmation";
+    public const string ERASE_YES_BUTTON = "EraseYesButton";
+    public const string ERASE_NO_BUTTON = "EraseNoButton";
+    public const string BUY_CONFIRMATION = "BuyConfirmation";
+    public const string BUY_YES_BUTTON = "BuyYesButton";
+    public const string BUY_NO_BUTTON = "BuyNoButton";
+    public const string PREVIEW_NAME = "PreviewName";
+    public const string PREVIEW_KIT = "PreviewKit";
+
     public const string EXIT_YES_BUTTON = "ExitYesButton";
     public const string EXIT_NO_BUTTON = "ExitNoButton";
 
