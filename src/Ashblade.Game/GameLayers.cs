@@ -13,6 +13,9 @@ public static class GameLayers
 
     public const int Ground = 11;
 
+    /// <summary>Skill objects that fall (fireballs from the sky): the one layer besides the player's that meets the ground (12 is the boss gate's).</summary>
+    public const int SkillFall = 13;
+
     public const string SORTING_BACKGROUND = "Background";
     public const string SORTING_EFFECT = "Effect";
 
@@ -22,6 +25,7 @@ public static class GameLayers
         Layers.Define(Enemy, "Enemy");
         Layers.Define(Dissapear, "Dissapear");
         Layers.Define(Ground, "Ground");
+        Layers.Define(SkillFall, "SkillFall");
         SortingLayers.Define(SORTING_BACKGROUND, "Default", "Character", SORTING_EFFECT, "Foreground");
     }
 }
