@@ -40,8 +40,12 @@ public class FinishingMove : Behaviour
         }
     }
 
-    /// <summary>The end of the move: the lock is freed and the player settles back to idle.</summary>
-    public virtual void FinishSkillWhenKillBoss() => AttackScript.Instance?.AutoReturn(delayToReturnIdle);
+    /// <summary>The end of the move: what its cast changed is undone, the lock is freed and the player settles back to idle.</summary>
+    public virtual void FinishSkillWhenKillBoss()
+    {
+        SkillLedger.Instance?.Finished(SkillLedger.CastEvents);
+        AttackScript.Instance?.AutoReturn(delayToReturnIdle);
+    }
 
     private static void Strike(AbstractEnemy? enemy)
     {

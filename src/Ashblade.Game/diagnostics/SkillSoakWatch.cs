@@ -39,7 +39,8 @@ public sealed class SkillSoakWatch
         {
             return;
         }
-        bool skillRunning = SkillSlots.AnyRunning || (SkillLedger.Instance?.HasAnything ?? false);
+        // A time claim alone is not a running skill: one left behind is what this rule is for.
+        bool skillRunning = SkillSlots.AnyRunning || (SkillLedger.Instance?.HasOnField ?? false);
         idle = skillRunning ? 0 : idle + 1;
         if (idle <= IDLE_FRAMES || Time.TimeScale == 1f)
         {
