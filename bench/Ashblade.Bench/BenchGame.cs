@@ -26,9 +26,10 @@ internal static class BenchGame
 
     public static void Run(World world, int frames)
     {
+        var runner = new FrameRunner(world);
         for (int i = 0; i < frames; i++)
         {
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
         }
     }
 }

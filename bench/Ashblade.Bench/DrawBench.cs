@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 using Ashblade.Desktop;
 using Ashblade.Engine;
+using Ashblade.Game;
 
 using Microsoft.Xna.Framework.Graphics;
 
@@ -44,11 +45,10 @@ internal static class DrawBench
     {
         World world = BenchGame.Start(FrameBench.BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
-        var player = new SoakPlayer(7, tapsOnly: true);
+        var runner = new FrameRunner(world) { InputSource = new SoakPlayer(7, tapsOnly: true) };
         for (int i = 0; i < FrameBench.WarmUpFrames; i++)
         {
-            player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
         }
         using var renderer = new FrameRenderer(device);
         var sceneTimes = new List<double>();
@@ -58,8 +58,7 @@ internal static class DrawBench
         int quadCount = 0;
         for (int frame = 0; frame < Frames; frame++)
         {
-            player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
             quads.Capture(world);
             quadCount = Math.Max(quadCount, quads.Count);
             sceneTimes.Add(Timed(renderer.Target, () => renderer.Render(world)));

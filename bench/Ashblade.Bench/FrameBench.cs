@@ -119,20 +119,20 @@ internal static class FrameBench
     private static FrameSampler Sample(World world, SoakPlayer? player, int frames = MeasuredFrames)
     {
         var sampler = new FrameSampler(frames);
+        var runner = new FrameRunner(world) { InputSource = player, Timer = sampler };
         for (int i = 0; i < frames; i++)
         {
-            player?.BeforeFrame(world);
-            sampler.Step(world);
+            runner.Step(HeadlessHost.FrameTime);
         }
         return sampler;
     }
 
     private static void Play(World world, SoakPlayer player, int frames)
     {
+        var runner = new FrameRunner(world) { InputSource = player };
         for (int i = 0; i < frames; i++)
         {
-            player.BeforeFrame(world);
-            world.Step(HeadlessHost.FrameTime);
+            runner.Step(HeadlessHost.FrameTime);
         }
     }
 
@@ -173,6 +173,7 @@ internal static class FrameBench
         BenchGame.Run(world, 1);
         Spawner.instance!.Enabled = false;
         BenchGame.Run(world, 60);
+        var runner = new FrameRunner(world);
         int worst = 0;
         const int Taps = 20;
         const int Patience = 30;
@@ -180,7 +181,7 @@ internal static class FrameBench
         {
             for (int settle = 0; settle < 120 && !(AttackScript.Instance?.canAttack ?? false); settle++)
             {
-                world.Step(HeadlessHost.FrameTime);
+                runner.Step(HeadlessHost.FrameTime);
             }
             Transform body = GameObject.FindWithTag(PlayerTags.PLAYER)!.Transform;
             float before = body.Position.X;
@@ -189,7 +190,7 @@ internal static class FrameBench
             int frames = 0;
             while (frames < Patience)
             {
-                world.Step(HeadlessHost.FrameTime);
+                runner.Step(HeadlessHost.FrameTime);
                 if (frames == 0)
                 {
                     Input.QueuePointerUp(at);

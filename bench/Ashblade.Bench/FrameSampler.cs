@@ -5,10 +5,12 @@ using Ashblade.Engine;
 namespace Ashblade.Bench;
 
 /// <summary>Per-frame wall time and managed bytes of world steps, kept whole so percentiles can be read.</summary>
-internal sealed class FrameSampler
+internal sealed class FrameSampler : IFrameTimer
 {
     private readonly double[] _ms;
     private readonly long[] _bytes;
+    private long _startBytes;
+    private long _startTicks;
 
     public FrameSampler(int capacity)
     {
@@ -18,18 +20,21 @@ internal sealed class FrameSampler
 
     public int Count { get; private set; }
 
-    /// <summary>Steps the world once and records the step alone (input queued before it is not counted).</summary>
-    public void Step(World world)
+    /// <summary>The world step alone is counted: input queued before it is not.</summary>
+    public void Begin()
     {
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        long start = Stopwatch.GetTimestamp();
-        world.Step(HeadlessHost.FrameTime);
-        long ticks = Stopwatch.GetTimestamp() - start;
+        _startBytes = GC.GetAllocatedBytesForCurrentThread();
+        _startTicks = Stopwatch.GetTimestamp();
+    }
+
+    public void End()
+    {
+        long ticks = Stopwatch.GetTimestamp() - _startTicks;
         long after = GC.GetAllocatedBytesForCurrentThread();
         if (Count < _ms.Length)
         {
             _ms[Count] = ticks * 1000.0 / Stopwatch.Frequency;
-            _bytes[Count] = after - bytes;
+            _bytes[Count] = after - _startBytes;
             Count++;
         }
     }

@@ -11,6 +11,7 @@ internal static class SceneSwitchBench
     public static IEnumerable<BenchRow> Run()
     {
         World world = BenchGame.Start();
+        var frames = new FrameRunner(world);
         world.LoadSceneNow(MenuScene);
         BenchGame.Run(world, 60);
         var toGame = new List<double>();
@@ -18,7 +19,7 @@ internal static class SceneSwitchBench
         double firstToGame = 0;
         for (int i = 0; i < Repeats; i++)
         {
-            double ms = Switch(world, BenchGame.DefaultGameScene);
+            double ms = Switch(frames, BenchGame.DefaultGameScene);
             if (i == 0)
             {
                 firstToGame = ms;
@@ -28,9 +29,9 @@ internal static class SceneSwitchBench
                 toGame.Add(ms);
             }
             BenchGame.Run(world, 60);
-            reload.Add(Switch(world, BenchGame.DefaultGameScene));
+            reload.Add(Switch(frames, BenchGame.DefaultGameScene));
             BenchGame.Run(world, 60);
-            Switch(world, MenuScene);
+            Switch(frames, MenuScene);
             BenchGame.Run(world, 60);
         }
         return
@@ -41,9 +42,9 @@ internal static class SceneSwitchBench
         ];
     }
 
-    private static double Switch(World world, int scene) => BenchTable.Milliseconds(() =>
+    private static double Switch(FrameRunner frames, int scene) => BenchTable.Milliseconds(() =>
     {
-        world.LoadSceneNow(scene);
-        world.Step(Ashblade.Engine.HeadlessHost.FrameTime);
+        frames.World.LoadSceneNow(scene);
+        frames.Step(HeadlessHost.FrameTime);
     });
 }

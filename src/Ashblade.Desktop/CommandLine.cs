@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using Ashblade.Engine;
+
 namespace Ashblade.Desktop;
 
 /// <summary>Reads the command line into <see cref="LaunchSettings"/>; any mistake becomes one line for the player.</summary>
@@ -29,9 +31,16 @@ public static class CommandLine
     {
         settings = new LaunchSettings();
         error = null;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            string name = arg == "-h" ? "--help" : arg;
+            if (name.StartsWith("--", StringComparison.Ordinal) && (IsValueOption(name) || name is "--help" or "--headless") && !given.Add(name))
+            {
+                error = $"{name} is given twice; give each option once";
+                return false;
+            }
             switch (arg)
             {
                 case "--help":
@@ -44,7 +53,7 @@ public static class CommandLine
             }
             if (!IsValueOption(arg))
             {
-                error = arg.StartsWith('-') ? $"unknown option {arg} (see --help)" : $"unexpected argument \"{arg}\" (see --help)";
+                error = arg.StartsWith('-') ? $"unknown option {ShownText.Of(arg)} (see --help)" : $"unexpected argument \"{ShownText.Of(arg)}\" (see --help)";
                 return false;
             }
             if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
@@ -62,10 +71,13 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or SaveStressOption or BuyStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
+
+    /// <summary>Test-only, not in the usage text: click the menu's purchases for N frames, to be killed mid-purchase.</summary>
+    internal const string BuyStressOption = "--buy-stress";
 
     private static bool TryApply(ref LaunchSettings settings, string option, string value, out string? error)
     {
@@ -83,7 +95,7 @@ public static class CommandLine
             case "--frames":
                 if (!TryInt(value, 0, out int frames))
                 {
-                    error = $"--frames needs a whole number of 0 or more, not \"{value}\"";
+                    error = TooLarge("--frames", value) ?? $"--frames needs a whole number of 0 or more, not \"{ShownText.Of(value)}\"";
                     return false;
                 }
                 settings = settings with { Frames = frames };
@@ -91,7 +103,7 @@ public static class CommandLine
             case "--seed":
                 if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                 {
-                    error = $"--seed needs a whole number, not \"{value}\"";
+                    error = TooLarge("--seed", value) ?? $"--seed needs a whole number, not \"{ShownText.Of(value)}\"";
                     return false;
                 }
                 settings = settings with { Seed = seed };
@@ -99,7 +111,7 @@ public static class CommandLine
             case "--level":
                 if (!TryInt(value, 1, out int level))
                 {
-                    error = $"--level needs a whole number of 1 or more, not \"{value}\"";
+                    error = TooLarge("--level", value) ?? $"--level needs a whole number of 1 or more, not \"{ShownText.Of(value)}\"";
                     return false;
                 }
                 settings = settings with { Level = level };
@@ -107,35 +119,60 @@ public static class CommandLine
             case "--soak":
                 if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double minutes) || !(minutes > 0) || minutes > 100_000)
                 {
-                    error = $"--soak needs a number of game minutes above 0, not \"{value}\"";
+                    error = minutes > 100_000 ? $"--soak {ShownText.Of(value)} is too large (at most 100000 game minutes)" : $"--soak needs a number of game minutes above 0, not \"{ShownText.Of(value)}\"";
                     return false;
                 }
                 settings = settings with { SoakMinutes = minutes };
                 return true;
+            case BuyStressOption:
+                if (!TryInt(value, 1, out int buyFrames))
+                {
+                    error = $"{BuyStressOption} needs a whole number of 1 or more, not \"{value}\"";
+                    return false;
+                }
+                settings = settings with { BuyStressFrames = buyFrames };
+                return true;
             case SaveStressOption:
                 if (!TryInt(value, 1, out int saves))
                 {
-                    error = $"{SaveStressOption} needs a whole number of 1 or more, not \"{value}\"";
+                    error = TooLarge(SaveStressOption, value) ?? $"{SaveStressOption} needs a whole number of 1 or more, not \"{ShownText.Of(value)}\"";
                     return false;
                 }
                 settings = settings with { SaveStressCount = saves };
                 return true;
             case "--input":
-                settings = settings with { InputPath = value };
-                return true;
             case "--screenshot":
-                settings = settings with { ScreenshotPath = value };
-                return true;
             case "--report":
-                settings = settings with { ReportPath = value };
-                return true;
             case "--record":
-                settings = settings with { RecordPath = value };
-                return true;
             default:
-                settings = settings with { DataDir = value };
+                if (string.IsNullOrWhiteSpace(value))
+                {
+                    error = $"{option} needs a {(option == "--data-dir" ? "folder" : "file")} path, not an empty one";
+                    return false;
+                }
+                settings = option switch
+                {
+                    "--input" => settings with { InputPath = value },
+                    "--screenshot" => settings with { ScreenshotPath = value },
+                    "--report" => settings with { ReportPath = value },
+                    "--record" => settings with { RecordPath = value },
+                    _ => settings with { DataDir = value },
+                };
                 return true;
         }
+    }
+
+    /// <summary>The message for a whole number that is well formed but does not fit; null for anything else.</summary>
+    private static string? TooLarge(string option, string value)
+    {
+        string digits = value.StartsWith('-') || value.StartsWith('+') ? value[1..] : value;
+        if (digits.Length == 0 || !digits.All(char.IsAsciiDigit) || long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) && n is >= int.MinValue and <= int.MaxValue)
+        {
+            return null;
+        }
+        return value.StartsWith('-')
+            ? $"{option} {ShownText.Of(value)} is too small (at least {int.MinValue})"
+            : $"{option} {ShownText.Of(value)} is too large (at most {int.MaxValue})";
     }
 
     private static bool TryInt(string value, int min, out int result) =>

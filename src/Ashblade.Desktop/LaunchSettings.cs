@@ -37,6 +37,9 @@ public sealed record LaunchSettings
     /// <summary>Saves of the preferences in a row, for crash tests; null for a normal run.</summary>
     public int? SaveStressCount { get; init; }
 
+    /// <summary>Frames of clicking the menu's purchases, for crash tests; null for a normal run.</summary>
+    public int? BuyStressFrames { get; init; }
+
     /// <summary>Headless runs replay exactly by default; windowed runs differ each time.</summary>
     public int EffectiveSeed => Seed ?? (Headless ? 0 : ClockSeed());
 

@@ -12,7 +12,7 @@ public static class AshbladeGame
 
     /// <summary>
     /// Prepares a fresh run: puts the game's statics back as at launch, takes the launch options, defines
-    /// layers and sorting layers, and registers every scene. Call after <see cref="World.Create"/> and before
+    /// layers, sorting layers and the controls, and registers every scene. Call after <see cref="World.Create"/> and before
     /// loading the first scene.
     /// </summary>
     /// <param name="startLevel">The wave spawner's start level from the command line, if one was given.</param>
@@ -22,6 +22,7 @@ public static class AshbladeGame
         LaunchOptions.StartLevel = startLevel;
         KitLog.Sink = static line => Log.Warning(line);
         GameLayers.Define();
+        PlayControls.Define();
         GameAudio.WarmUp();
         SceneManager.Reset();
         GameScenes.RegisterAll();

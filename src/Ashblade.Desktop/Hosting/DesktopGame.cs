@@ -21,10 +21,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly World _world;
     private readonly LaunchSettings _settings;
-    private readonly InputScriptPlayer? _script;
+    private readonly FrameRunner _frames;
     private readonly FrameMeter _meter = new();
     private readonly Sound _sound;
-    private readonly RunRecording _recording;
     private readonly bool _replaying;
     private readonly GamePadInput _pads = new();
     private readonly DisplaySettings _display;
@@ -37,9 +36,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     {
         _world = world;
         _settings = settings;
-        _recording = recording;
-        _script = script is null ? null : new InputScriptPlayer(script);
-        _replaying = script is not null && (script.Seed is not null || script.Steps.Length > 0);
+        _frames = new FrameRunner(world)
+        {
+            InputSource = script is null ? null : new InputScriptPlayer(script),
+            Clock = recording.Clock,
+            Recorder = recording.Recorder,
+            Timer = _meter,
+        };
+        _replaying = script is { IsRecording: true };
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Input.DesignWidth,
@@ -58,7 +62,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     public AudioMixer Mixer { get; }
 
-    public int FramesRun { get; private set; }
+    public int FramesRun => _frames.FramesRun;
 
     public FrameStats Stats => _meter.Stats;
 
@@ -93,14 +97,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             _input!.Update(IsActive, Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight));
             _pads.Update(IsActive);
         }
-        _script?.Apply(FramesRun);
-        float step = _replaying ? _script!.StepOf(FramesRun) : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        _recording.Clock.AdvanceSeconds(step);
-        _meter.Begin();
-        _world.Step(step);
-        _meter.End();
-        _recording.Recorder?.RecordFrame(FramesRun, step);
-        FramesRun++;
+        _frames.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         // Away from the window the game goes quiet; the play itself pauses through the game's own pause.
         Mixer.MasterVolume = IsActive ? 1f : 0f;
         Mixer.Update(_world);
@@ -126,6 +123,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
     }
 
+    /// <summary>A screenshot was asked for and not saved.</summary>
+    public bool ScreenshotFailed { get; private set; }
+
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (_settings.ScreenshotPath is string path && _renderer is not null && _drewFrame)
@@ -141,7 +141,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error($"screenshot {path} not saved: {e.Message}");
+                ScreenshotFailed = true;
             }
+        }
+        else if (_settings.ScreenshotPath is string missed)
+        {
+            Log.Error($"screenshot {missed} not saved: no frame was drawn");
+            ScreenshotFailed = true;
         }
         GCSettings.LatencyMode = _previousLatency;
         base.OnExiting(sender, args);

@@ -7,12 +7,14 @@ namespace Ashblade.Desktop;
 internal static class GameSession
 {
     /// <summary>
-    /// Fresh engine services, the data folder, the log, preferences and the seed, then the world, the game's
+    /// Fresh engine services told the game's name and identifier, the data folder, the log, preferences and the seed, then the world, the game's
     /// scenes and the service settings (addresses, ad units) from the data folder. Scenes are registered but none is loaded yet.
     /// </summary>
     public static World Start(LaunchSettings settings, Action? registerExtraScenes = null)
     {
         EngineServices.ResetAll();
+        Application.DataFolderName = GameIdentity.DataFolderName;
+        Device.ApplicationIdentifier = GameIdentity.ApplicationId;
         HostStatus.Reset();
         HostStatus.IsHeadless = settings.Headless;
         if (settings.DataDir is not null)
@@ -20,24 +22,30 @@ internal static class GameSession
             Application.DataPath = settings.DataDir;
         }
         Log.Configure(Path.Combine(Application.DataPath, "ashblade.log"), toConsole: true);
-        Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"));
+        s_signals ??= QuitSignals.Listen();
+        bool ownsFolder = TakeDataFolder();
+        Preferences.Open(Path.Combine(Application.DataPath, "prefs.json"), readOnly: !ownsFolder);
         int seed = settings.EffectiveSeed;
         GameRandom.Seed(seed);
         Log.Info($"seed {seed}");
         World world = World.Create();
         AshbladeGame.Initialize(startLevel: settings.Level);
-        ServiceSettings.LoadFromDataFolder();
-        ComfortSettings.LoadAndApply(Application.DataPath);
+        ServiceSettings.LoadFromDataFolder(setAsideUnreadable: ownsFolder);
+        ComfortSettings.LoadAndApply(Application.DataPath, readOnly: !ownsFolder);
         registerExtraScenes?.Invoke();
         return world;
     }
 
-    /// <summary>Saves preferences and waits until they are on disk, writes the report if asked and lets go of the world and the log file.</summary>
-    public static void End(World world, LaunchSettings settings, int frames, FrameStats stats)
+    /// <summary>
+    /// Saves preferences and waits until they are on disk, writes the report if asked and lets go of the world
+    /// and the log file. False when the save or the report failed (each has logged its one line).
+    /// </summary>
+    public static bool End(World world, LaunchSettings settings, int frames, FrameStats stats)
     {
         // On disk before the report, so a save that failed counts among its errors.
         Preferences.Save();
-        Preferences.Flush();
+        // A failed save has logged its own line.
+        bool ok = Preferences.Flush();
         if (settings.ReportPath is not null)
         {
             try
@@ -47,11 +55,45 @@ internal static class GameSession
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
                 Log.Error($"report \"{settings.ReportPath}\" could not be written ({e.Message})");
+                ok = false;
             }
         }
         world.Shutdown();
         // Objects going away may have saved once more.
-        Preferences.Flush();
+        ok &= Preferences.Flush();
+        if (s_signals?.Received is System.Runtime.InteropServices.PosixSignal signal)
+        {
+            Log.Info($"saved and closed after {signal}");
+        }
+        s_folderLock?.Dispose();
+        s_folderLock = null;
+        s_folderLocked = false;
+        s_signals?.Dispose();
+        s_signals = null;
         Log.Configure(null, toConsole: true);
+        return ok;
+    }
+
+    /// <summary>False when another game holds the data folder: this run then writes nothing there.</summary>
+    public static bool OwnsDataFolder => s_folderLock is not null || !s_folderLocked;
+
+    private static DataFolderLock? s_folderLock;
+    private static bool s_folderLocked;
+    private static QuitSignals? s_signals;
+
+    private static bool TakeDataFolder()
+    {
+        s_folderLock?.Dispose();
+        s_folderLock = DataFolderLock.TryTake(Application.DataPath, out bool heldElsewhere, out string? problem);
+        s_folderLocked = heldElsewhere;
+        if (heldElsewhere)
+        {
+            Log.Warning($"another Ashblade game is using the data folder \"{Application.DataPath}\"; this one plays without saving");
+        }
+        else if (s_folderLock is null)
+        {
+            Log.Warning($"the data folder \"{Application.DataPath}\" could not be locked ({problem}); saving anyway");
+        }
+        return !heldElsewhere;
     }
 }

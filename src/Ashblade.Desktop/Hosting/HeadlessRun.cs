@@ -1,8 +1,9 @@
 using Ashblade.Engine;
+using Ashblade.Game;
 
 namespace Ashblade.Desktop;
 
-/// <summary>A run without a window: the headless host, then an optional screenshot of the last frame.</summary>
+/// <summary>A run without a window: the headless host, then an optional screenshot of the last frame; or the game's soak.</summary>
 internal static class HeadlessRun
 {
     public static int Run(World world, LaunchSettings settings, InputScript? script, RunRecording recording)
@@ -14,8 +15,22 @@ internal static class HeadlessRun
         {
             exitCode = 1;
         }
-        recording.Finish(host.FramesRun);
-        GameSession.End(world, settings, host.FramesRun, stats);
+        if (!recording.Finish(host.FramesRun))
+        {
+            exitCode = 1;
+        }
+        if (!GameSession.End(world, settings, host.FramesRun, stats))
+        {
+            exitCode = 1;
+        }
         return exitCode;
+    }
+
+    /// <summary>The game's soak of <paramref name="minutes"/> game minutes; exit code 1 when a rule broke or the run could not end cleanly.</summary>
+    public static int Soak(World world, LaunchSettings settings, double minutes, TextWriter output)
+    {
+        SoakResult result = SoakRun.Run(world, settings.EffectiveSeed, minutes, output);
+        bool ended = GameSession.End(world, settings, result.Frames, default);
+        return result.Passed && ended ? 0 : 1;
     }
 }

@@ -1,6 +1,7 @@
 using Ashblade.Engine;
+using Ashblade.Game;
 
-// The benchmarks drive the same host parts (renderer, soak player) the exe runs.
+// The benchmarks drive the same host parts (renderer, headless set-up) the exe runs.
 [assembly: System.Runtime.CompilerServices.InternalsVisibleTo("Ashblade.Bench")]
 
 namespace Ashblade.Desktop;
@@ -30,12 +31,17 @@ public static class Launcher
         }
         if (settings.SaveStressCount is int saves)
         {
-            return SoakSaveStress.Run(settings, saves, output);
+            return SoakSaveStress.Run(settings.DataDir, saves, output);
+        }
+        if (settings.BuyStressFrames is int buyFrames)
+        {
+            return PurchaseStress.Run(settings, buyFrames, output);
         }
         if (settings.SoakMinutes is not null)
         {
             settings = settings with { Headless = true };
         }
+        using ScratchDataFolder? soakFolder = ScratchDataFolder.ClaimFor(ref settings);
         settings = RunRecording.WithScriptedRun(settings, script);
         if (settings.Headless)
         {
@@ -54,7 +60,7 @@ public static class Launcher
             world.LoadSceneNow(scene);
             if (settings.SoakMinutes is double minutes)
             {
-                return SoakRun.Run(world, settings, minutes, output);
+                return HeadlessRun.Soak(world, settings, minutes, output);
             }
             return settings.Headless ? HeadlessRun.Run(world, settings, script, recording) : WindowedRun.Run(world, settings, script, recording);
         }
@@ -75,11 +81,11 @@ public static class Launcher
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error.WriteLine($"Ashblade: cannot read input file \"{path}\": {e.Message}");
+            error.WriteLine($"Ashblade: cannot read input file \"{ShownText.Of(path)}\": {ShownText.Of(e.Message)}");
         }
         catch (FormatException e)
         {
-            error.WriteLine($"Ashblade: input file \"{path}\": {e.Message}");
+            error.WriteLine($"Ashblade: input file \"{ShownText.Of(path)}\": {e.Message}");
         }
         script = null;
         return false;

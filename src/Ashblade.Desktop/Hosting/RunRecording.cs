@@ -66,14 +66,18 @@ internal sealed class RunRecording : IDisposable
         string last = Path.Combine(folder, LAST_REPLAY);
         string part = last + ".part";
         RunRecorder? recorder = null;
+        if (!GameSession.OwnsDataFolder)
+        {
+            // The game that owns the folder is writing its own replay there.
+            return new RunRecording(clock, null, part, last, settings.RecordPath);
+        }
         try
         {
             var writer = new StreamWriter(part, append: false, new System.Text.UTF8Encoding(false));
             recorder = new RunRecorder(writer, settings.Seed ?? 0, clock, settings.Scene);
-            for (int a = 0; a < (int)InputAction.Count; a++)
+            for (int a = 0; a < InputBindings.Count; a++)
             {
-                var action = (InputAction)a;
-                recorder.WriteHeader($"bind {action} {InputBindings.KeyFor(action)}");
+                recorder.WriteHeader($"bind {InputBindings.NameOf(a)} {InputBindings.KeyFor(a)}");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -83,12 +87,19 @@ internal sealed class RunRecording : IDisposable
         return new RunRecording(clock, recorder, part, last, settings.RecordPath);
     }
 
-    /// <summary>Ends the replay after <paramref name="frames"/> frames and puts it in place.</summary>
-    public void Finish(int frames)
+    /// <summary>Ends the replay after <paramref name="frames"/> frames and puts it in place; false when a file asked for was not written.</summary>
+    public bool Finish(int frames)
     {
         if (_done || Recorder is null)
         {
-            return;
+            // Without a recorder the replay asked for by --record cannot be written either.
+            if (!_done && _recordPath is not null)
+            {
+                Log.Error($"replay \"{_recordPath}\" not saved: the run could not be recorded");
+                _done = true;
+                return false;
+            }
+            return true;
         }
         _done = true;
         Recorder.Finish(frames);
@@ -106,10 +117,12 @@ internal sealed class RunRecording : IDisposable
                 File.Copy(_lastPath, _recordPath, overwrite: true);
                 Log.Info($"replay written to {_recordPath}");
             }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             Log.Error($"replay not saved ({e.Message})");
+            return false;
         }
     }
 
@@ -151,7 +164,14 @@ internal sealed class RunRecording : IDisposable
         Key[] keys = InputBindings.Snapshot();
         foreach (KeyBinding binding in script.Bindings)
         {
-            keys[(int)binding.Action] = binding.Key;
+            if (InputBindings.TryFind(binding.Action, out int action))
+            {
+                keys[action] = binding.Key;
+            }
+            else
+            {
+                Log.Warning($"the replay binds {binding.Key} to {binding.Action}, which is no action of this game; that line is left out");
+            }
         }
         if (!InputBindings.TrySetAll(keys, out string? refusal))
         {

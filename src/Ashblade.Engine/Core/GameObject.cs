@@ -92,6 +92,12 @@ public sealed class GameObject
 
     internal List<Component> Components => _components;
 
+    /// <summary>Whether some renderer of this object or of its descendants was seen at the end of the last frame.</summary>
+    internal bool HierarchySeen { get; set; }
+
+    /// <summary>The last visibility pass in which a seen renderer of this hierarchy marked this object.</summary>
+    internal long SeenPass { get; set; }
+
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     public void SetActive(bool active)

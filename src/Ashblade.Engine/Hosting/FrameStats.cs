@@ -9,7 +9,7 @@ public readonly record struct FrameStats(int Frames, int MeasuredFrames, double 
 /// Measures each world step: wall time and managed bytes allocated on the calling thread. The first
 /// <see cref="WarmUpFrames"/> carry start-up and first-time compilation and are not counted.
 /// </summary>
-public sealed class FrameMeter
+public sealed class FrameMeter : IFrameTimer
 {
     public const int WarmUpFrames = 60;
 

@@ -8,39 +8,53 @@ public sealed class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
 
-    private readonly World _world;
+    public HeadlessHost(World world) => Frames = new FrameRunner(world);
 
-    public HeadlessHost(World world) => _world = world;
+    /// <summary>The frame step this host loops over; its input source, clock and recorder are the host's.</summary>
+    public FrameRunner Frames { get; }
 
     /// <summary>A device clock moved on by each frame's time before the frame runs (replays and recordings).</summary>
-    public ManualDeviceClock? Clock { get; set; }
+    public ManualDeviceClock? Clock
+    {
+        get => Frames.Clock;
+        set => Frames.Clock = value;
+    }
 
     /// <summary>Records each frame after it ran.</summary>
-    public RunRecorder? Recorder { get; set; }
+    public RunRecorder? Recorder
+    {
+        get => Frames.Recorder;
+        set => Frames.Recorder = value;
+    }
 
     /// <summary>Frames this host has run so far; frame numbers continue across calls and scene loads.</summary>
-    public int FramesRun { get; private set; }
+    public int FramesRun => Frames.FramesRun;
 
     /// <param name="frames">How many frames to run.</param>
-    /// <param name="script">Input to play, by frame number.</param>
+    /// <param name="script">Input to play, by frame number; without one, the input source already set plays.</param>
     /// <param name="afterFrame">Called with each frame's number after it ran.</param>
     public FrameStats Run(int frames, InputScript? script = null, Action<int>? afterFrame = null)
     {
         var meter = new FrameMeter();
-        InputScriptPlayer? player = script is null ? null : new InputScriptPlayer(script);
-        for (int i = 0; i < frames && !Application.QuitRequested; i++)
+        IFrameInput? input = Frames.InputSource;
+        IFrameTimer? timer = Frames.Timer;
+        if (script is not null)
         {
-            int frame = FramesRun;
-            player?.Apply(frame);
-            // A recorded script gives each frame its recorded time; anything else runs at exactly 1/60 s.
-            float step = player?.StepOf(frame) ?? FrameTime;
-            Clock?.AdvanceSeconds(step);
-            meter.Begin();
-            _world.Step(step);
-            meter.End();
-            Recorder?.RecordFrame(frame, step);
-            FramesRun++;
-            afterFrame?.Invoke(frame);
+            Frames.InputSource = new InputScriptPlayer(script);
+        }
+        Frames.Timer = meter;
+        try
+        {
+            for (int i = 0; i < frames && !Application.QuitRequested; i++)
+            {
+                int frame = Frames.Step(FrameTime);
+                afterFrame?.Invoke(frame);
+            }
+        }
+        finally
+        {
+            Frames.InputSource = input;
+            Frames.Timer = timer;
         }
         return meter.Stats;
     }

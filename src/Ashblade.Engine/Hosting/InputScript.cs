@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Ashblade.Engine;
 
@@ -29,8 +30,8 @@ public readonly record struct ScriptedInput(int Frame, ScriptedAction Action, Ve
     internal int Rank => !Recorded && Action is ScriptedAction.PointerDown or ScriptedAction.KeyDown or ScriptedAction.ClickDown ? 1 : 0;
 }
 
-/// <summary>One action's bound key, as a recording notes it.</summary>
-public readonly record struct KeyBinding(InputAction Action, Key Key);
+/// <summary>One action's bound key, as a recording notes it: the action by the name the game stores it under.</summary>
+public readonly record struct KeyBinding(string Action, Key Key);
 
 /// <summary>The real time a recorded frame took, from <see cref="Frame"/> on.</summary>
 public readonly record struct FrameStep(int Frame, float Seconds);
@@ -80,6 +81,9 @@ public sealed class InputScript
     /// <summary>How many frames the recorded run lasted.</summary>
     public int? Frames { get; }
 
+    /// <summary>A recorded run (it names its seed or its frame times): played back with its own time and focus, not the window's.</summary>
+    public bool IsRecording => Seed is not null || _steps.Length > 0;
+
     /// <summary>Frame times by the frame they start at, in frame order.</summary>
     public ReadOnlySpan<FrameStep> Steps => _steps;
 
@@ -111,7 +115,30 @@ public sealed class InputScript
     public static InputScript Empty { get; } = new([], [], default);
 
     /// <summary>Reads a script file; IO errors and malformed lines come out as exceptions for the caller to report.</summary>
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    public static InputScript Load(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a directory, not a file");
+        }
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        // Devices and pipes report no length, so the cap is on what is read, not on what the file claims.
+        var buffer = new MemoryStream();
+        byte[] chunk = new byte[81920];
+        int read;
+        while ((read = stream.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            if (buffer.Length + read > MaxFileBytes)
+            {
+                throw new IOException($"it is too large: an input script holds at most {MaxFileBytes / (1024 * 1024)} MB");
+            }
+            buffer.Write(chunk, 0, read);
+        }
+        return Parse(new UTF8Encoding(false).GetString(buffer.GetBuffer(), 0, (int)buffer.Length));
+    }
+
+    /// <summary>Far above a recorded hour of play, far below what would exhaust memory.</summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
 
     /// <exception cref="FormatException">A line that is not an event, with its line number and text.</exception>
     public static InputScript Parse(string text)
@@ -197,7 +224,7 @@ public sealed class InputScript
             default:
                 if (!RecordedEvents.TryParse(parts, frame, lineNumber, events, steps, out string? why))
                 {
-                    throw Bad(lineNumber, raw, why ?? $"unknown event \"{parts[1]}\" (tap, key, click, keydown, keyup, down, up, move, focus or step)");
+                    throw Bad(lineNumber, raw, why ?? $"unknown event \"{ShownText.Of(parts[1])}\" (tap, key, click, keydown, keyup, down, up, move, focus or step)");
                 }
                 break;
         }
@@ -222,5 +249,5 @@ public sealed class InputScript
     }
 
     private static FormatException Bad(int lineNumber, string raw, string why) =>
-        new($"input script line {lineNumber}: \"{raw.TrimEnd('\r')}\": {why}");
+        new($"input script line {lineNumber}: \"{ShownText.Of(raw.TrimEnd('\r'))}\": {why}");
 }

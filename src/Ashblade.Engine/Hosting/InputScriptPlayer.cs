@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ashblade.Engine;
 
 /// <summary>Feeds a script's events into <see cref="Input"/> frame by frame; works for any host.</summary>
-public sealed class InputScriptPlayer
+public sealed class InputScriptPlayer : IFrameInput
 {
     private readonly InputScript _script;
     private int _next;
@@ -16,8 +16,13 @@ public sealed class InputScriptPlayer
 
     public InputScript Script => _script;
 
-    /// <summary>The real time the script gives <paramref name="frame"/> (1/60 s unless it was recorded).</summary>
-    public float StepOf(int frame) => _script.StepOf(frame);
+    /// <summary>
+    /// The real time a recorded script gives <paramref name="frame"/>; null for a hand-written script, whose frames
+    /// take the host's time.
+    /// </summary>
+    public float? StepOf(int frame) => _script.IsRecording ? _script.StepOf(frame) : null;
+
+    void IFrameInput.Apply(int frame, World world) => Apply(frame);
 
     /// <summary>Queues every event of <paramref name="frame"/>; call before that frame runs.</summary>
     public void Apply(int frame)

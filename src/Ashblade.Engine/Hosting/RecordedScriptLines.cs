@@ -32,13 +32,15 @@ internal struct ScriptHeader
                     && long.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)
                     && ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks
                     && int.TryParse(parts[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int minutes)
-                    && Math.Abs(minutes) <= 14 * 60)
+                    && Math.Abs(minutes) <= 14 * 60
+                    && ticks + (minutes * TimeSpan.TicksPerMinute) >= DateTime.MinValue.Ticks
+                    && ticks + (minutes * TimeSpan.TicksPerMinute) <= DateTime.MaxValue.Ticks)
                 {
                     header.ClockUtcTicks = ticks;
                     header.ClockUtcOffset = TimeSpan.FromMinutes(minutes);
                     return true;
                 }
-                problem = "expected \"clock <utc ticks> <utc offset in minutes>\"";
+                problem = "expected \"clock <utc ticks> <utc offset in minutes>\" with a local time inside the calendar";
                 return false;
             case "scene":
                 if (parts.Length == 2)
@@ -57,10 +59,9 @@ internal struct ScriptHeader
                 problem = "expected \"frames <N>\" with N of 0 or more";
                 return false;
             case "bind":
-                if (parts.Length == 3 && Enum.TryParse(parts[1], ignoreCase: false, out InputAction action)
-                    && action is >= 0 and < InputAction.Count && !char.IsDigit(parts[1][0]) && InputScript.TryKey(parts[2], out Key key))
+                if (parts.Length == 3 && InputBindings.IsActionName(parts[1]) && InputScript.TryKey(parts[2], out Key key))
                 {
-                    (header.Bindings ??= []).Add(new KeyBinding(action, key));
+                    (header.Bindings ??= []).Add(new KeyBinding(parts[1], key));
                     return true;
                 }
                 problem = "expected \"bind <Action> <Key>\"";

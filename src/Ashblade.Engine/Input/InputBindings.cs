@@ -1,55 +1,107 @@
 namespace Ashblade.Engine;
 
 /// <summary>
-/// Which keys mean which play action. Every action has one key the player may rebind, plus fixed keys that
-/// always keep their meaning (the arrows for left and right) and its gamepad buttons. A key serves one action
-/// only: binding a key another action already uses, or a key the game keeps for itself (arrows, Escape, Enter,
-/// the developer and window keys, pad buttons), is refused and nothing changes.
+/// Which keys mean which action of the game's controls. The game defines its actions once (<see cref="Define"/>),
+/// each known by its index in that table. Every action has one key the player may rebind, plus fixed keys and pad
+/// buttons that always keep their meaning. A key serves one action only: binding a key another action already
+/// uses, or a key that is kept (the game's own, the UI's navigation keys, any pad button), is refused and nothing
+/// changes.
 /// </summary>
 public static class InputBindings
 {
-    private static readonly Key[] Defaults =
-    [
-        Key.A, Key.D, Key.P, Key.J, Key.K, Key.H, Key.M, Key.U, Key.I, Key.O,
-    ];
+    private static string[] s_names = [];
+    private static Key[] s_defaults = [];
+    private static Key[][] s_fixed = [];
+    private static Key[] s_bound = [];
+    private static readonly bool[] s_kept = new bool[(int)Key.Count];
 
-    private static readonly Key[][] Fixed =
-    [
-        [Key.Left, Key.PadLeftShoulder, Key.PadDPadLeft],
-        [Key.Right, Key.PadRightShoulder, Key.PadDPadRight],
-        [Key.PadStart],
-        [Key.PadX],
-        [Key.PadB],
-        [Key.PadY],
-        [Key.PadA],
-        [Key.PadLeftTrigger],
-        [Key.PadRightTrigger],
-        [],
-    ];
+    /// <summary>How many actions the game defined.</summary>
+    public static int Count => s_names.Length;
 
-    private static readonly Key[] Bound = (Key[])Defaults.Clone();
+    /// <summary>
+    /// Puts the game's actions and the keys it keeps for itself in place, every action on its default key.
+    /// A table that could never be bound (two actions on one key, a default key that is kept, a repeated or
+    /// unusable name) is a mistake in the game and throws.
+    /// </summary>
+    public static void Define(IReadOnlyList<ActionKeys> actions, IReadOnlyList<Key> keptKeys)
+    {
+        ArgumentNullException.ThrowIfNull(actions);
+        ArgumentNullException.ThrowIfNull(keptKeys);
+        var kept = new bool[(int)Key.Count];
+        foreach (Key key in keptKeys)
+        {
+            if (key is > Key.None and < Key.Count)
+            {
+                kept[(int)key] = true;
+            }
+        }
+        var names = new string[actions.Count];
+        var defaults = new Key[actions.Count];
+        var fixedKeys = new Key[actions.Count][];
+        for (int a = 0; a < actions.Count; a++)
+        {
+            ActionKeys action = actions[a];
+            if (!IsActionName(action.Name) || Array.IndexOf(names, action.Name, 0, a) >= 0)
+            {
+                throw new ArgumentException($"action {a} needs a name of its own made of letters and digits, not \"{action.Name}\"", nameof(actions));
+            }
+            if (IsKept(action.DefaultKey, kept))
+            {
+                throw new ArgumentException($"the default key {action.DefaultKey} of {action.Name} is kept", nameof(actions));
+            }
+            names[a] = action.Name;
+            defaults[a] = action.DefaultKey;
+            fixedKeys[a] = [.. action.FixedKeys];
+        }
+        for (int a = 0; a < actions.Count; a++)
+        {
+            for (int b = 0; b < a; b++)
+            {
+                if (defaults[a] == defaults[b] || Array.IndexOf(fixedKeys[b], defaults[a]) >= 0 || Array.IndexOf(fixedKeys[a], defaults[b]) >= 0
+                    || Array.Exists(fixedKeys[a], key => Array.IndexOf(fixedKeys[b], key) >= 0))
+                {
+                    throw new ArgumentException($"{names[b]} and {names[a]} share a key", nameof(actions));
+                }
+            }
+        }
+        s_names = names;
+        s_defaults = defaults;
+        s_fixed = fixedKeys;
+        s_bound = (Key[])defaults.Clone();
+        Array.Copy(kept, s_kept, kept.Length);
+    }
+
+    /// <summary>The name an action is stored under, or an empty string for an index that is no action.</summary>
+    public static string NameOf(int action) => IsAction(action) ? s_names[action] : "";
+
+    /// <summary>The action stored under <paramref name="name"/> (names match exactly).</summary>
+    public static bool TryFind(string name, out int action)
+    {
+        action = Array.IndexOf(s_names, name);
+        return action >= 0;
+    }
 
     /// <summary>The key the player chose for an action (the default until rebound).</summary>
-    public static Key KeyFor(InputAction action) => IsAction(action) ? Bound[(int)action] : Key.None;
+    public static Key KeyFor(int action) => IsAction(action) ? s_bound[action] : Key.None;
 
     /// <summary>The default rebindable key of an action.</summary>
-    public static Key DefaultKeyFor(InputAction action) => IsAction(action) ? Defaults[(int)action] : Key.None;
+    public static Key DefaultKeyFor(int action) => IsAction(action) ? s_defaults[action] : Key.None;
 
     /// <summary>Keys and pad buttons that always mean the action, whatever is bound.</summary>
-    public static ReadOnlySpan<Key> FixedKeysFor(InputAction action) => IsAction(action) ? Fixed[(int)action] : [];
+    public static ReadOnlySpan<Key> FixedKeysFor(int action) => IsAction(action) ? s_fixed[action] : [];
 
     /// <summary>The action went down this frame through its bound key, a fixed key or a pad button.</summary>
-    public static bool GetActionDown(InputAction action)
+    public static bool GetActionDown(int action)
     {
         if (!IsAction(action))
         {
             return false;
         }
-        if (Input.GetKeyDown(Bound[(int)action]))
+        if (Input.GetKeyDown(s_bound[action]))
         {
             return true;
         }
-        foreach (Key key in Fixed[(int)action])
+        foreach (Key key in s_fixed[action])
         {
             if (Input.GetKeyDown(key))
             {
@@ -60,26 +112,23 @@ public static class InputBindings
     }
 
     /// <summary>The action whose bound or fixed keys include <paramref name="key"/>, if any.</summary>
-    public static InputAction? ActionUsing(Key key)
+    public static int? ActionUsing(Key key)
     {
-        for (int a = 0; a < (int)InputAction.Count; a++)
+        for (int a = 0; a < s_bound.Length; a++)
         {
-            if (Bound[a] == key || Array.IndexOf(Fixed[a], key) >= 0)
+            if (s_bound[a] == key || Array.IndexOf(s_fixed[a], key) >= 0)
             {
-                return (InputAction)a;
+                return a;
             }
         }
         return null;
     }
 
-    /// <summary>Keys no action may be bound to: movement and menu keys, the window and developer keys, pad buttons.</summary>
-    public static bool IsReserved(Key key) =>
-        key is <= Key.None or >= Key.Count
-            or Key.Left or Key.Right or Key.Up or Key.Down
-            or Key.Escape or Key.Enter or Key.Space or Key.Tab
-            or Key.R or Key.B or Key.T or Key.S or Key.Z
-            or Key.F3 or Key.F11 or Key.LeftAlt or Key.RightAlt
-        || IsPadKey(key);
+    /// <summary>
+    /// Keys no action may be bound to: the keys the game keeps, the UI's navigation keys (arrows and Enter) and
+    /// every pad button.
+    /// </summary>
+    public static bool IsReserved(Key key) => IsKept(key, s_kept);
 
     public static bool IsPadKey(Key key) => key is >= Key.PadA and <= Key.PadBack;
 
@@ -87,7 +136,7 @@ public static class InputBindings
     /// Binds <paramref name="key"/> to <paramref name="action"/>. Refused (false, with the reason for the player)
     /// when the key is reserved or another action uses it; binding an action's own key again is accepted.
     /// </summary>
-    public static bool TryBind(InputAction action, Key key, out string? refusal)
+    public static bool TryBind(int action, Key key, out string? refusal)
     {
         if (!IsAction(action))
         {
@@ -99,19 +148,18 @@ public static class InputBindings
             refusal = $"{key} is kept by the game";
             return false;
         }
-        InputAction? other = ActionUsing(key);
-        if (other is InputAction taken && taken != action)
+        if (ActionUsing(key) is int taken && taken != action)
         {
-            refusal = $"{key} is already used by {taken}";
+            refusal = $"{key} is already used by {s_names[taken]}";
             return false;
         }
-        Bound[(int)action] = key;
+        s_bound[action] = key;
         refusal = null;
         return true;
     }
 
     /// <summary>The bound key of every action, by action.</summary>
-    public static Key[] Snapshot() => (Key[])Bound.Clone();
+    public static Key[] Snapshot() => (Key[])s_bound.Clone();
 
     /// <summary>
     /// Replaces the whole table at once (a settings file, a replay). Refused, leaving the table as it was, when
@@ -119,9 +167,9 @@ public static class InputBindings
     /// </summary>
     public static bool TrySetAll(ReadOnlySpan<Key> keysByAction, out string? refusal)
     {
-        if (keysByAction.Length != (int)InputAction.Count)
+        if (keysByAction.Length != s_bound.Length)
         {
-            refusal = $"a binding table needs {(int)InputAction.Count} keys, not {keysByAction.Length}";
+            refusal = $"a binding table needs {s_bound.Length} keys, not {keysByAction.Length}";
             return false;
         }
         for (int a = 0; a < keysByAction.Length; a++)
@@ -129,25 +177,48 @@ public static class InputBindings
             Key key = keysByAction[a];
             if (IsReserved(key))
             {
-                refusal = $"{key} for {(InputAction)a} is kept by the game";
+                refusal = $"{key} for {s_names[a]} is kept by the game";
                 return false;
             }
             for (int b = 0; b < a; b++)
             {
                 if (keysByAction[b] == key)
                 {
-                    refusal = $"{key} is bound to both {(InputAction)b} and {(InputAction)a}";
+                    refusal = $"{key} is bound to both {s_names[b]} and {s_names[a]}";
                     return false;
                 }
             }
         }
-        keysByAction.CopyTo(Bound);
+        keysByAction.CopyTo(s_bound);
         refusal = null;
         return true;
     }
 
-    /// <summary>Every action back to its default key.</summary>
-    public static void Reset() => Defaults.CopyTo(Bound, 0);
+    /// <summary>Every action back to its default key; the game's table of actions stays.</summary>
+    public static void Reset() => s_defaults.CopyTo(s_bound, 0);
 
-    private static bool IsAction(InputAction action) => action is >= 0 and < InputAction.Count;
+    private static bool IsAction(int action) => action >= 0 && action < s_bound.Length;
+
+    private static bool IsKept(Key key, bool[] kept) =>
+        key is <= Key.None or >= Key.Count
+            or Key.Left or Key.Right or Key.Up or Key.Down or Key.Enter
+        || IsPadKey(key)
+        || kept[(int)key];
+
+    /// <summary>Whether <paramref name="name"/> can name an action: one word of letters and digits, as settings files and replays write it.</summary>
+    public static bool IsActionName(string? name)
+    {
+        if (string.IsNullOrEmpty(name) || !char.IsAsciiLetter(name[0]))
+        {
+            return false;
+        }
+        foreach (char c in name)
+        {
+            if (!char.IsAsciiLetterOrDigit(c))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 }

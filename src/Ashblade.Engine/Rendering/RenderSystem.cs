@@ -6,6 +6,12 @@ public sealed class RenderSystem
     private readonly List<Renderer> _renderers = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<Behaviour> _behaviourScratch = [];
+
+    /// <summary>Objects whose hierarchy some camera saw at the end of the last frame.</summary>
+    private readonly List<GameObject> _seenObjects = [];
+    private readonly List<GameObject> _becameVisible = [];
+    private readonly List<GameObject> _becameInvisible = [];
+    private long _visibilityPass;
     private readonly DrawOrder _drawOrder = new();
     private long _sequence;
 
@@ -67,39 +73,91 @@ public sealed class RenderSystem
     }
 
     /// <summary>
-    /// Tells objects when their renderers come into or leave every camera's view. A hidden renderer
-    /// counts as unseen. Called once per frame after the late updates.
+    /// Tells objects when their hierarchy comes into or leaves every camera's view: an object hears
+    /// "became visible" when the first renderer of itself or its descendants is seen, and "became invisible"
+    /// when the last one seen has left every view, so the root of a jointed puppet hears it as a whole. A
+    /// hidden renderer counts as unseen; an object that stops being live is dropped without a notice.
+    /// Called once per frame after the late updates.
     /// </summary>
     internal void UpdateVisibility()
     {
-        int count = _renderers.Count;
-        for (int i = 0; i < count && i < _renderers.Count; i++)
+        long pass = ++_visibilityPass;
+        _becameVisible.Clear();
+        _becameInvisible.Clear();
+        for (int i = 0; i < _renderers.Count; i++)
         {
             Renderer r = _renderers[i];
-            bool seen = false;
-            if (r.Enabled)
+            bool seen = r.Enabled && IsSeenByACamera(r.Bounds);
+            r.IsVisible = seen;
+            if (seen)
             {
-                Bounds b = r.Bounds;
-                foreach (Camera c in _cameras)
-                {
-                    if (c.Enabled && c.ViewBounds.Intersects(b))
-                    {
-                        seen = true;
-                        break;
-                    }
-                }
+                MarkSeenUpwards(r.GameObject, pass);
             }
-            if (seen == r.IsVisible)
+        }
+        for (int i = _seenObjects.Count - 1; i >= 0; i--)
+        {
+            GameObject go = _seenObjects[i];
+            if (go.SeenPass == pass && go.IsLive)
             {
                 continue;
             }
-            r.IsVisible = seen;
-            NotifyVisibility(r.GameObject, seen);
+            go.HierarchySeen = false;
+            _seenObjects[i] = _seenObjects[^1];
+            _seenObjects.RemoveAt(_seenObjects.Count - 1);
+            if (go.IsLive)
+            {
+                _becameInvisible.Add(go);
+            }
+        }
+        foreach (GameObject go in _becameVisible)
+        {
+            go.HierarchySeen = true;
+            _seenObjects.Add(go);
+        }
+        // Listeners may destroy or create objects, so they run only once the pass has settled.
+        foreach (GameObject go in _becameInvisible)
+        {
+            Notify(go, seen: false);
+        }
+        foreach (GameObject go in _becameVisible)
+        {
+            Notify(go, seen: true);
+        }
+        _becameVisible.Clear();
+        _becameInvisible.Clear();
+    }
+
+    private bool IsSeenByACamera(Bounds bounds)
+    {
+        foreach (Camera c in _cameras)
+        {
+            if (c.Enabled && c.ViewBounds.Intersects(bounds))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Marks the object and its ancestors as seen in this pass; stops at the first already marked.</summary>
+    private void MarkSeenUpwards(GameObject go, long pass)
+    {
+        for (GameObject? o = go; o is not null && o.SeenPass != pass; o = o.Transform.Parent?.GameObject)
+        {
+            o.SeenPass = pass;
+            if (!o.HierarchySeen)
+            {
+                _becameVisible.Add(o);
+            }
         }
     }
 
-    private void NotifyVisibility(GameObject go, bool seen)
+    private void Notify(GameObject go, bool seen)
     {
+        if (!go.IsLive)
+        {
+            return;
+        }
         _behaviourScratch.Clear();
         go.GetComponents(_behaviourScratch);
         foreach (Behaviour b in _behaviourScratch)

@@ -6,6 +6,8 @@ namespace Ashblade.Engine;
 /// </summary>
 public static class AtomicFile
 {
+    private static int s_writes;
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         byte[] copy = bytes.ToArray();
@@ -21,12 +23,29 @@ public static class AtomicFile
         {
             Directory.CreateDirectory(folder);
         }
-        string temporary = full + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Unique to the process and the write, so two writers never share a half-written file.
+        string temporary = full + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-"
+            + Interlocked.Increment(ref s_writes).ToString(System.Globalization.CultureInfo.InvariantCulture) + ".tmp";
+        try
         {
-            write(stream);
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, full, overwrite: true);
         }
-        File.Move(temporary, full, overwrite: true);
+        catch
+        {
+            try
+            {
+                File.Delete(temporary);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The write failed already; the caller says so.
+            }
+            throw;
+        }
     }
 }

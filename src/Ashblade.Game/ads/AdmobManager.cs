@@ -283,7 +283,10 @@ public sealed class AdmobManager : Behaviour
         {
             case MODE_ADDCOIN:
                 DataScript? data = DataScript.Instance;
-                data?.SetCoin(SaturatingAdd(data.GetCoin(), rewardValue));
+                using (Preferences.Transaction())
+                {
+                    data?.SetCoin(SaturatingAdd(data.GetCoin(), rewardValue));
+                }
                 break;
             case MODE_DOUBLE_COIN:
                 GameManagerTest? play = GameManagerTest.instance;

@@ -62,7 +62,7 @@ public sealed record ComfortSettings
     public bool ScreenShake { get; init; } = true;
 
     /// <summary>The rebindable key of each action, by <see cref="InputAction"/>.</summary>
-    public IReadOnlyList<Key> Bindings { get; init; } = DefaultBindings();
+    public IReadOnlyList<Key> Bindings { get; init; } = PlayControls.DefaultKeys();
 
     /// <summary>The settings in force.</summary>
     public static ComfortSettings Current => current;
@@ -75,11 +75,15 @@ public sealed record ComfortSettings
 
     public (int Width, int Height) WindowPixels => WindowSizes[Math.Clamp(WindowSize, 0, WindowSizes.Count - 1)];
 
-    /// <summary>Reads the settings file of a data folder, puts it in force and remembers where to save.</summary>
-    public static ComfortSettings LoadAndApply(string dataFolder)
+    /// <summary>
+    /// Reads the settings file of a data folder, puts it in force and remembers where to save; with
+    /// <paramref name="readOnly"/> (another game owns the folder) changes stay in memory and no file is touched.
+    /// </summary>
+    public static ComfortSettings LoadAndApply(string dataFolder, bool readOnly = false)
     {
-        filePath = Path.Combine(dataFolder, FILE_NAME);
-        ComfortSettings loaded = ComfortSettingsStore.Load(filePath);
+        string path = Path.Combine(dataFolder, FILE_NAME);
+        filePath = readOnly ? null : path;
+        ComfortSettings loaded = ComfortSettingsStore.Load(path, setAsideUnreadable: !readOnly);
         Apply(loaded, save: false);
         return loaded;
     }
@@ -125,7 +129,7 @@ public sealed record ComfortSettings
     public static ComfortSettings? TryRebind(InputAction action, Key key, out string? refusal)
     {
         Key[] before = InputBindings.Snapshot();
-        if (!InputBindings.TryBind(action, key, out refusal))
+        if (!InputBindings.TryBind((int)action, key, out refusal))
         {
             return null;
         }
@@ -136,13 +140,5 @@ public sealed record ComfortSettings
         return next;
     }
 
-    public static Key[] DefaultBindings()
-    {
-        var keys = new Key[(int)InputAction.Count];
-        for (int a = 0; a < keys.Length; a++)
-        {
-            keys[a] = InputBindings.DefaultKeyFor((InputAction)a);
-        }
-        return keys;
-    }
+    public static Key[] DefaultBindings() => PlayControls.DefaultKeys();
 }

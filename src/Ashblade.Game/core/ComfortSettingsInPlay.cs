@@ -11,23 +11,6 @@ namespace Ashblade.Game;
 /// </summary>
 public sealed class ComfortSettingsInPlay : Behaviour
 {
-    /// <summary>Every skill button; a character whose slot is empty has the button hidden and ignores its key.</summary>
-    public static readonly string[] SkillButtons =
-    [
-        Content.Skills.SkillButtons.SKILL1_LEFT_BUTTON, Content.Skills.SkillButtons.SKILL1_RIGHT_BUTTON,
-        Content.Skills.SkillButtons.SKILL2_LEFT_BUTTON, Content.Skills.SkillButtons.SKILL2_RIGHT_BUTTON,
-        Content.Skills.SkillButtons.SKILL_TWO_SIDE_BUTTON,
-    ];
-
-    private static readonly string[] PlayFieldButtons =
-    [
-        GameInterface.PAUSE_BUTTON,
-        GameInterface.KUNAI_LEFT_BUTTON,
-        GameInterface.KUNAI_RIGHT_BUTTON,
-        GameInterface.HEALTH_ITEM_BUTTON,
-        GameInterface.MANA_ITEM_BUTTON,
-    ];
-
     private readonly List<UiSelectable> controls = [];
 
     /// <summary>Adds the comforts and the reach marker to a game scene's player.</summary>
@@ -57,7 +40,7 @@ public sealed class ComfortSettingsInPlay : Behaviour
             }
             return;
         }
-        if (InputBindings.GetActionDown(InputAction.Pause))
+        if (PlayControls.Down(InputAction.Pause))
         {
             if (state == GameState.Game)
             {
@@ -75,7 +58,10 @@ public sealed class ComfortSettingsInPlay : Behaviour
         }
     }
 
-    /// <summary>Each action's key presses its button as a tap on it would.</summary>
+    /// <summary>
+    /// Each action's key presses its button as a tap on it would; an aimed skill's goes the way the hero faces. A
+    /// character whose skill slot is empty has the button hidden, and its key does nothing.
+    /// </summary>
     private void PressBoundButtons()
     {
         UiSystem? ui = GameObject.World?.Ui;
@@ -83,31 +69,18 @@ public sealed class ComfortSettingsInPlay : Behaviour
         {
             return;
         }
-        Press(ui, InputAction.KunaiLeft, GameInterface.KUNAI_LEFT_BUTTON);
-        Press(ui, InputAction.KunaiRight, GameInterface.KUNAI_RIGHT_BUTTON);
-        Press(ui, InputAction.HealthItem, GameInterface.HEALTH_ITEM_BUTTON);
-        Press(ui, InputAction.ManaItem, GameInterface.MANA_ITEM_BUTTON);
-        // The aimed skills go the way the hero faces, as the arrow keys would have turned him.
-        if (InputBindings.GetActionDown(InputAction.Skill1))
+        for (int a = 0; a < PlayControls.Count; a++)
         {
-            ui.TryPress(FacingLeft() ? SkillButtons[0] : SkillButtons[1]);
+            var action = (InputAction)a;
+            if (PlayControls.Down(action)
+                && PlayControls.ButtonFor(action, PlayControls.IsAimed(action) && FacingLeft()) is string button)
+            {
+                ui.TryPress(button);
+            }
         }
-        if (InputBindings.GetActionDown(InputAction.Skill2))
-        {
-            ui.TryPress(FacingLeft() ? SkillButtons[2] : SkillButtons[3]);
-        }
-        Press(ui, InputAction.Skill3, SkillButtons[4]);
     }
 
     private static bool FacingLeft() => ThrowScript.Instance?.GetComponent<DirectionControl>()?.currentDirection == PlayerTags.LEFT;
-
-    private static void Press(UiSystem ui, InputAction action, string button)
-    {
-        if (InputBindings.GetActionDown(action))
-        {
-            ui.TryPress(button);
-        }
-    }
 
     private void KeepPlayFieldButtonsOutOfNavigation()
     {
@@ -132,7 +105,7 @@ public sealed class ComfortSettingsInPlay : Behaviour
 
     private static bool IsPlayFieldButton(GameObject go)
     {
-        if (Array.IndexOf(PlayFieldButtons, go.Name) >= 0 || Array.IndexOf(SkillButtons, go.Name) >= 0)
+        if (go.Name == GameInterface.PAUSE_BUTTON || PlayControls.IsPressedByAKey(go.Name))
         {
             return true;
         }

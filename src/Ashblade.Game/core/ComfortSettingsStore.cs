@@ -6,14 +6,31 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// Reads and writes <see cref="ComfortSettings"/> as JSON. A missing or unreadable file gives the defaults with
-/// one log line; inside a readable file each field stands alone: a value of the wrong type takes that field's
-/// default and a number out of range is clamped, all reported together in one log line.
+/// one log line; a file that exists but cannot be read or parsed is first moved aside (see
+/// <see cref="UnreadableFiles"/>) so the next save does not replace it. A leading byte-order mark is accepted.
+/// Inside a readable file each field stands alone: a value of the wrong type takes that field's default and a
+/// number out of range is clamped, all reported together in one log line.
 /// </summary>
 public static class ComfortSettingsStore
 {
     private static readonly JsonWriterOptions Indented = new() { Indented = true };
 
-    public static ComfortSettings Load(string path)
+    /// <param name="setAsideUnreadable">False for a game that does not save (it leaves every file as it is).</param>
+    public static ComfortSettings Load(string path, bool setAsideUnreadable = true)
+    {
+        var capture = new UnreadableCapture();
+        ComfortSettings settings = LoadFile(path, capture);
+        if (capture.Problem is string problem)
+        {
+            string kept = !setAsideUnreadable ? "it is left as it is"
+                : UnreadableFiles.TrySetAside(path, out string aside) ? $"it is kept as \"{aside}\""
+                : $"it could not be moved aside ({aside})";
+            Log.Warning($"settings file {path} {problem}; {kept}; using the default settings");
+        }
+        return settings;
+    }
+
+    private static ComfortSettings LoadFile(string path, UnreadableCapture capture)
     {
         byte[] bytes;
         try
@@ -27,31 +44,31 @@ public static class ComfortSettingsStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"settings file {path} could not be read ({e.Message}); using the default settings");
+            capture.Problem = $"could not be read ({e.Message})";
             return ComfortSettings.Defaults;
         }
-        return Parse(bytes, path);
+        return Parse(bytes, path, capture);
     }
 
     /// <summary>Settings from JSON text; <paramref name="source"/> names it in the log line.</summary>
-    public static ComfortSettings Parse(ReadOnlySpan<byte> json, string source)
+    public static ComfortSettings Parse(ReadOnlySpan<byte> json, string source) => Parse(json.ToArray(), source, null);
+
+    private static ComfortSettings Parse(byte[] json, string source, UnreadableCapture? capture)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(json.ToArray());
+            document = JsonDocument.Parse(UnreadableFiles.WithoutByteOrderMark(json));
         }
         catch (JsonException e)
         {
-            Log.Warning($"settings file {source} is not valid JSON ({e.Message}); using the default settings");
-            return ComfortSettings.Defaults;
+            return Unparsable(source, $"is not valid JSON ({e.Message})", capture);
         }
         using (document)
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning($"settings file {source} does not hold an object; using the default settings");
-                return ComfortSettings.Defaults;
+                return Unparsable(source, "does not hold an object", capture);
             }
             var fixes = new List<string>();
             ComfortSettings settings = Read(document.RootElement, fixes);
@@ -61,6 +78,25 @@ public static class ComfortSettingsStore
             }
             return settings;
         }
+    }
+
+    private static ComfortSettings Unparsable(string source, string problem, UnreadableCapture? capture)
+    {
+        if (capture is null)
+        {
+            Log.Warning($"settings file {source} {problem}; using the default settings");
+        }
+        else
+        {
+            capture.Problem = problem;
+        }
+        return ComfortSettings.Defaults;
+    }
+
+    /// <summary>What was wrong with the whole file, said once by <see cref="Load"/> together with where it went.</summary>
+    private sealed class UnreadableCapture
+    {
+        public string? Problem { get; set; }
     }
 
     public static void Save(string path, ComfortSettings settings)
@@ -91,7 +127,7 @@ public static class ComfortSettingsStore
             json.WriteBoolean("reducedFlashing", settings.ReducedFlashing);
             json.WriteBoolean("screenShake", settings.ScreenShake);
             json.WriteStartObject("bindings");
-            for (int a = 0; a < settings.Bindings.Count && a < (int)InputAction.Count; a++)
+            for (int a = 0; a < settings.Bindings.Count && a < PlayControls.Count; a++)
             {
                 json.WriteString(((InputAction)a).ToString(), settings.Bindings[a].ToString());
             }
@@ -228,7 +264,7 @@ public static class ComfortSettingsStore
         }
         foreach (JsonProperty p in e.EnumerateObject())
         {
-            if (!Enum.TryParse(p.Name, ignoreCase: false, out InputAction action) || action is < 0 or >= InputAction.Count || char.IsDigit(p.Name[0]))
+            if (!PlayControls.TryFind(p.Name, out InputAction action))
             {
                 fixes.Add($"binding for unknown action \"{p.Name}\" ignored");
                 continue;

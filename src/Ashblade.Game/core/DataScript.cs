@@ -51,9 +51,13 @@ public sealed class DataScript : Behaviour
         {
             return;
         }
-        WriteMissingDefaults();
-        Preferences.Save();
-        CheckAndShowDailyReward();
+        using (Preferences.Transaction())
+        {
+            SavedCounts.Repair();
+            WriteMissingDefaults();
+            Preferences.Save();
+            CheckAndShowDailyReward();
+        }
         playerHealth = GetHealth();
         if (CanGetReward())
         {
@@ -162,14 +166,19 @@ public sealed class DataScript : Behaviour
         {
             return false;
         }
-        SetCoin(coins - price);
-        Preferences.SetString(UnlockKey(id), UNLOCKED);
-        Preferences.Save();
+        // The price and the character reach the disk in the same save.
+        using (Preferences.Transaction())
+        {
+            SetCoin(coins - price);
+            Preferences.SetString(UnlockKey(id), UNLOCKED);
+            Preferences.Save();
+        }
         return true;
     }
 
     public void UnlockAllCharacters()
     {
+        using PreferenceTransaction together = Preferences.Transaction();
         for (int i = 1; i <= numChar; i++)
         {
             Preferences.SetString(UnlockKey(i), UNLOCKED);
@@ -264,9 +273,12 @@ public sealed class DataScript : Behaviour
         {
             return;
         }
-        SetDailyReward();
         DateOnly today = Device.Clock.LocalDate;
-        SetTime(today.Day, today.Month, today.Year);
+        using (Preferences.Transaction())
+        {
+            SetDailyReward();
+            SetTime(today.Day, today.Month, today.Year);
+        }
     }
 
     public bool CanGetReward() => Preferences.GetInt(KEY_DAILY_REWARD) != 0;

@@ -62,6 +62,7 @@ public sealed class ItemData : Behaviour
             Destroy(GameObject);
         }
         // Both the survivor and a doomed copy fill in missing counts; neither overwrites a stored one.
+        SavedCounts.Repair();
         WriteIfMissing(Config.KEY_HEALTH, 0);
         WriteIfMissing(Config.KEY_MANA, 0);
         WriteIfMissing(Config.KEY_KUNAI, 0);

@@ -37,7 +37,8 @@ public sealed record ServiceSettings
     /// <summary>How long the connectivity check waits before it counts as offline.</summary>
     public float ConnectivityTimeoutSeconds { get; init; } = 5f;
 
-    public string ApplicationId { get; init; } = Device.DefaultApplicationIdentifier;
+    /// <summary>The application identifier the file names; null keeps the one the host gave the device.</summary>
+    public string? ApplicationId { get; init; }
 
     public string BannerId { get; init; } = "house-banner";
 
@@ -60,18 +61,25 @@ public sealed record ServiceSettings
     public float BannerLoadSeconds { get; init; }
 
     /// <summary>This game's own store page.</summary>
-    public string StorePageOfThisGame => StorePageUrl + ApplicationId;
+    public string StorePageOfThisGame => StorePageUrl + (ApplicationId ?? Device.ApplicationIdentifier);
 
-    /// <summary>Reads the file in the data folder, makes it current and hands the identifier to the device.</summary>
-    public static ServiceSettings LoadFromDataFolder()
+    /// <summary>Reads the file in the data folder, makes it current and hands the identifier it names, if any, to the device.</summary>
+    public static ServiceSettings LoadFromDataFolder(bool setAsideUnreadable = true)
     {
-        Current = Load(Path.Combine(Application.DataPath, FILE_NAME));
-        Device.ApplicationIdentifier = Current.ApplicationId;
+        Current = Load(Path.Combine(Application.DataPath, FILE_NAME), setAsideUnreadable);
+        if (Current.ApplicationId is string id)
+        {
+            Device.ApplicationIdentifier = id;
+        }
         return Current;
     }
 
-    /// <summary>The settings in <paramref name="path"/>; a missing or unreadable file gives the defaults, with one log line.</summary>
-    public static ServiceSettings Load(string path)
+    /// <summary>
+    /// The settings in <paramref name="path"/>; a missing or unreadable file gives the defaults, with one log line.
+    /// A file that exists but cannot be read or parsed is moved aside (see <see cref="UnreadableFiles"/>) unless
+    /// <paramref name="setAsideUnreadable"/> is false (a game that leaves every file as it is).
+    /// </summary>
+    public static ServiceSettings Load(string path, bool setAsideUnreadable = true)
     {
         byte[] bytes;
         try
@@ -85,9 +93,24 @@ public sealed record ServiceSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Log.Warning($"service settings \"{path}\" could not be read ({e.Message}); using the built-in ones");
+            Log.Warning($"service settings \"{path}\" could not be read ({e.Message}); {SetAside(path, setAsideUnreadable)}; using the built-in ones");
             return Defaults;
         }
-        return ServiceSettingsReader.Read(bytes, path);
+        ServiceSettings? read = ServiceSettingsReader.Read(bytes, path, out string? problem);
+        if (read is null)
+        {
+            Log.Warning($"service settings \"{path}\" {problem}; {SetAside(path, setAsideUnreadable)}; using the built-in ones");
+            return Defaults;
+        }
+        return read;
+    }
+
+    private static string SetAside(string path, bool setAsideUnreadable)
+    {
+        if (!setAsideUnreadable)
+        {
+            return "it is left as it is";
+        }
+        return UnreadableFiles.TrySetAside(path, out string aside) ? $"it is kept as \"{aside}\"" : $"it could not be moved aside ({aside})";
     }
 }

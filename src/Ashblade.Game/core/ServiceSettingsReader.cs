@@ -12,7 +12,6 @@ namespace Ashblade.Game;
 /// </summary>
 internal static class ServiceSettingsReader
 {
-    public const int MAX_ADDRESS_LENGTH = 2048;
     public const int MAX_IDENTIFIER_LENGTH = 200;
     public const int MAX_REWARD_VALUE = 1_000_000;
     public const float MAX_SECONDS = 60f;
@@ -20,25 +19,27 @@ internal static class ServiceSettingsReader
     /// <summary>Below this the check could not even finish a local answer.</summary>
     public const float MIN_TIMEOUT_SECONDS = 0.05f;
 
-    public static ServiceSettings Read(byte[] bytes, string source)
+    /// <summary>The settings the file holds, or null (with what is wrong) when it is not a JSON object at all.</summary>
+    public static ServiceSettings? Read(byte[] bytes, string source, out string? problem)
     {
+        problem = null;
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(UnreadableFiles.WithoutByteOrderMark(bytes));
         }
         catch (JsonException e)
         {
-            Log.Warning($"service settings \"{source}\" are not valid JSON ({e.Message}); using the built-in ones");
-            return ServiceSettings.Defaults;
+            problem = $"are not valid JSON ({e.Message})";
+            return null;
         }
         using (document)
         {
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning($"service settings \"{source}\" do not hold a JSON object; using the built-in ones");
-                return ServiceSettings.Defaults;
+                problem = "do not hold a JSON object";
+                return null;
             }
             var fields = new Fields(root, source);
             ServiceSettings d = ServiceSettings.Defaults;
@@ -49,7 +50,7 @@ internal static class ServiceSettingsReader
                 OtherGameUrl = fields.Address("otherGameUrl", d.OtherGameUrl),
                 ConnectivityTestUrl = fields.Address("connectivityTestUrl", d.ConnectivityTestUrl),
                 ConnectivityTimeoutSeconds = fields.Number("connectivityTimeoutSeconds", d.ConnectivityTimeoutSeconds, MIN_TIMEOUT_SECONDS, MAX_SECONDS),
-                ApplicationId = fields.Identifier("applicationId", d.ApplicationId),
+                ApplicationId = fields.OptionalIdentifier("applicationId"),
                 BannerId = fields.Identifier("bannerId", d.BannerId),
                 FullAdsId = fields.Identifier("fullAdsId", d.FullAdsId),
                 RewardAdsId = fields.Identifier("rewardAdsId", d.RewardAdsId),
@@ -62,24 +63,8 @@ internal static class ServiceSettingsReader
         }
     }
 
-    /// <summary>An absolute http or https address without spaces or quotes.</summary>
-    public static bool IsWebAddress(string text)
-    {
-        if (text.Length == 0 || text.Length > MAX_ADDRESS_LENGTH)
-        {
-            return false;
-        }
-        foreach (char c in text)
-        {
-            if (char.IsWhiteSpace(c) || char.IsControl(c) || c is '"' or '\'' or '`' or '<' or '>' or '\\')
-            {
-                return false;
-            }
-        }
-        return Uri.TryCreate(text, UriKind.Absolute, out Uri? uri)
-            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            && uri.Host.Length > 0;
-    }
+    /// <summary>An address the game would open: the same rule as opening it.</summary>
+    public static bool IsWebAddress(string text) => UrlCheck.IsAccepted(text);
 
     /// <summary>Letters, digits and the punctuation ad unit and application identifiers use.</summary>
     public static bool IsIdentifier(string text)
@@ -105,6 +90,20 @@ internal static class ServiceSettingsReader
 
         public string Identifier(string name, string fallback) =>
             Text(name, fallback, IsIdentifier, $"is not an identifier of 1 to {MAX_IDENTIFIER_LENGTH} letters, digits or . - _ / : ~");
+
+        /// <summary>An identifier the file may leave out: null when it does, or when it names a bad one.</summary>
+        public string? OptionalIdentifier(string name)
+        {
+            if (!root.TryGetProperty(name, out JsonElement e))
+            {
+                return null;
+            }
+            if (e.ValueKind == JsonValueKind.String && e.GetString() is { } value && IsIdentifier(value))
+            {
+                return value;
+            }
+            return Reject<string?>(name, $"is not an identifier of 1 to {MAX_IDENTIFIER_LENGTH} letters, digits or . - _ / : ~", "the game's own", null);
+        }
 
         public int Whole(string name, int fallback, int min, int max)
         {

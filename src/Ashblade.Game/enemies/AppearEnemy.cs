@@ -72,13 +72,15 @@ public class AppearEnemy : Enemy
             Log.Warning($"{this}: no bomb bird template at {index}; nothing thrown");
             return;
         }
+        Transform from = spawmSkillPoint ?? Transform;
+        // A ground bird flies away from the side the thrower stands on; the big one keeps its heading from the rotation.
+        GameObject bird = Instantiate(template, from.Position, from.Rotation);
         if (big && spawner is not null)
         {
             spawner.numberEnemyKilled--;
+            bird.GetComponent<BombirdEnemy>()?.OweKillTo(spawner);
         }
-        Transform from = spawmSkillPoint ?? Transform;
-        // A ground bird flies away from the side the thrower stands on; the big one keeps its heading from the rotation.
-        Instantiate(template, from.Position, from.Rotation).SendMessage("SetSide", GetAttackDirection());
+        bird.SendMessage("SetSide", GetAttackDirection());
     }
 
     /// <summary>Ends the throw: a moment later the enemy stands and fights.</summary>

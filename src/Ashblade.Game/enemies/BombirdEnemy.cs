@@ -43,6 +43,9 @@ public class BombirdEnemy : AbstractEnemy
 
     public SpriteRenderer? spriteRenderer;
 
+    /// <summary>The spawner whose kill count waits for this bird's own report; null once reported or never owed.</summary>
+    private Spawner? _owedTo;
+
     protected override void Awake()
     {
         base.Awake();
@@ -125,6 +128,30 @@ public class BombirdEnemy : AbstractEnemy
         if (!isPyrenSkill)
         {
             Spawner.instance?.KillEnemy();
+        }
+        SettleOwedKill();
+    }
+
+    /// <summary>A thrower lowered <paramref name="spawner"/>'s kill count for this bird, which reports its own death.</summary>
+    public void OweKillTo(Spawner spawner)
+    {
+        SettleOwedKill();
+        _owedTo = spawner;
+        spawner.bigBirdsToReport++;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        SettleOwedKill();
+    }
+
+    private void SettleOwedKill()
+    {
+        if (_owedTo is not null)
+        {
+            _owedTo.bigBirdsToReport--;
+            _owedTo = null;
         }
     }
 

@@ -78,6 +78,12 @@ public class Spawner : Behaviour
     public float spawnCooldown;
     public int numberEnemyKilled;
 
+    /// <summary>
+    /// Big birds released by a thrower that are still to report their own deaths; the level's kill count was
+    /// lowered by one for each, so the count plus these is never below zero.
+    /// </summary>
+    public int bigBirdsToReport;
+
     /// <summary>Authored with the start level in its <see cref="WaveInfo.currentLevel"/>.</summary>
     public WaveInfo? waveInfo = new(1);
 

@@ -50,6 +50,8 @@ public sealed class DailyRewardPanel : Behaviour
         DataScript? data = DataScript.Instance;
         if (data is not null)
         {
+            // The ladder's step and the coins are one save: a claim is never paid twice or lost.
+            using PreferenceTransaction claim = Preferences.Transaction();
             data.GetDailyReward();
             data.SetCoin(data.GetCoin() + GetRewardCoin(index));
         }

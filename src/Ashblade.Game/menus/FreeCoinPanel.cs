@@ -88,9 +88,12 @@ public sealed class FreeCoinPanel : Behaviour
         {
             return;
         }
-        DataScript.Instance?.AddCoin(reward);
-        Preferences.SetInt(key, 1);
-        Preferences.Save();
+        using (Preferences.Transaction())
+        {
+            DataScript.Instance?.AddCoin(reward);
+            Preferences.SetInt(key, 1);
+            Preferences.Save();
+        }
         label?.Text = RECEIVED;
     }
 

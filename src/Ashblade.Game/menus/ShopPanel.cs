@@ -6,8 +6,8 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// The shop: kunai in bundles, and health and mana items up to a carrying limit, for coins. A purchase that is
-/// refused (too few coins, or the limit reached) changes nothing, silently. The counters follow the persistent
-/// data's change events.
+/// refused (too few coins, or the limit reached) changes nothing, silently. A purchase reaches the disk in one
+/// save, coins and item together. The counters follow the persistent data's change events.
 /// </summary>
 public sealed class ShopPanel : Behaviour
 {
@@ -74,6 +74,7 @@ public sealed class ShopPanel : Behaviour
     {
         if (items is not null && CanPay(kunaiPrice))
         {
+            using PreferenceTransaction purchase = Preferences.Transaction();
             data!.UseCoin(kunaiPrice);
             items.NumKunai += numKunai;
         }
@@ -83,6 +84,7 @@ public sealed class ShopPanel : Behaviour
     {
         if (items is not null && items.NumMana < maxManaItem && CanPay(manaPrice))
         {
+            using PreferenceTransaction purchase = Preferences.Transaction();
             data!.UseCoin(manaPrice);
             items.NumMana += 1;
         }
@@ -92,6 +94,7 @@ public sealed class ShopPanel : Behaviour
     {
         if (items is not null && items.NumHealth < maxHealthItem && CanPay(healthPrice))
         {
+            using PreferenceTransaction purchase = Preferences.Transaction();
             data!.UseCoin(healthPrice);
             items.NumHealth += 1;
         }

@@ -77,9 +77,12 @@ public sealed class UpgradeHealth : Behaviour
         {
             return;
         }
-        data.UseCoin(price);
-        Preferences.SetInt(Config.KEY_MAX_HEALTH, Math.Min(MAX_LIVES, data.GetMaxHealth() + 1));
-        Preferences.Save();
+        using (Preferences.Transaction())
+        {
+            data.UseCoin(price);
+            Preferences.SetInt(Config.KEY_MAX_HEALTH, Math.Min(MAX_LIVES, data.GetMaxHealth() + 1));
+            Preferences.Save();
+        }
         Refresh();
     }
 

@@ -69,11 +69,11 @@ public class AttackScript : AbstractAction
     {
         ReloadOnResetKey();
         // The arrows always strike; the bound keys and pad buttons of the same actions do too.
-        if (InputBindings.GetActionDown(InputAction.Left))
+        if (PlayControls.Down(InputAction.Left))
         {
             AttackLeft();
         }
-        if (InputBindings.GetActionDown(InputAction.Right))
+        if (PlayControls.Down(InputAction.Right))
         {
             AttackRight();
         }

@@ -15,8 +15,8 @@ public static class SkillSteering
         {
             return tap;
         }
-        bool left = InputBindings.GetActionDown(InputAction.Left);
-        bool right = InputBindings.GetActionDown(InputAction.Right);
+        bool left = PlayControls.Down(InputAction.Left);
+        bool right = PlayControls.Down(InputAction.Right);
         if (left == right)
         {
             return TapSide.None;

@@ -108,7 +108,41 @@ public sealed class ApplicationTests : IDisposable
         Application.Reset();
         Application.UrlOpener = _opener;
         Assert.NotEqual(custom, Application.DataPath);
-        Assert.EndsWith("Ashblade", Application.DataPath);
+        // No host named the game: its own folder is left alone.
+        Assert.EndsWith("UnnamedGame", Application.DataPath);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData("games/Kestrel")]
+    [InlineData("games\\Kestrel")]
+    [InlineData("Kestrel:2")]
+    [InlineData(" Kestrel")]
+    [InlineData("Kes\ttrel")]
+    public void A_data_folder_name_that_is_not_one_plain_folder_is_refused_with_one_warning(string name)
+    {
+        Application.DataFolderName = "Kestrel";
+        using var capture = new LogCapture();
+
+        Application.DataFolderName = name;
+
+        Assert.Equal("Kestrel", Application.DataFolderName);
+        Assert.Equal(1, capture.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_data_folder_name_a_host_gives_is_kept_until_reset()
+    {
+        Application.DataFolderName = "Kestrel Saga";
+        Assert.Equal("Kestrel Saga", Application.DataFolderName);
+
+        Application.Reset();
+        Application.UrlOpener = _opener;
+
+        Assert.Equal("UnnamedGame", Application.DataFolderName);
     }
 
     [Fact]
@@ -134,9 +168,9 @@ public sealed class ApplicationTests : IDisposable
     [InlineData(HostPlatform.Linux, null, "relative/xdg", "/home/ash", "/home/ash/.local/share")]
     public void Each_platform_keeps_data_in_its_usual_per_user_folder(HostPlatform platform, string? appData, string? xdg, string home, string parent)
     {
-        string resolved = DataFolder.Resolve(platform, appData, xdg, home);
+        string resolved = DataFolder.Resolve(platform, appData, xdg, home, "Kestrel");
 
-        Assert.Equal(Path.Combine(parent, "Ashblade"), resolved);
+        Assert.Equal(Path.Combine(parent, "Kestrel"), resolved);
     }
 
     [Fact]

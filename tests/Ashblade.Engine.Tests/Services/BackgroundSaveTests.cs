@@ -112,7 +112,7 @@ public sealed class BackgroundSaveTests : IDisposable
         PreferenceStore stored = PreferenceStore.Open(_path);
         Assert.Equal(Saves, stored.GetInt("counter"));
         Assert.Equal(new string((char)('a' + (Saves % 26)), Saves), stored.GetString("text"));
-        Assert.False(File.Exists(_path + ".tmp"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
         if (File.Exists(store.BackupPath))
         {
             PreferenceStore backup = PreferenceStore.Open(store.BackupPath!);

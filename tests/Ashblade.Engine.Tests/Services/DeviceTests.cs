@@ -32,6 +32,6 @@ public sealed class DeviceTests : IDisposable
         Device.Reset();
 
         Assert.Same(SystemDeviceClock.Instance, Device.Clock);
-        Assert.Equal("com.ashblade.game", Device.ApplicationIdentifier);
+        Assert.Equal("com.example.unnamed", Device.ApplicationIdentifier);
     }
 }

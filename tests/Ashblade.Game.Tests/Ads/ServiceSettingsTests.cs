@@ -130,4 +130,24 @@ public sealed class ServiceSettingsTests
         Assert.Equal("org.example.blade", Device.ApplicationIdentifier);
         ServiceSettings.Current = ServiceSettings.Defaults;
     }
+
+    [Theory]
+    [InlineData("{ \"rewardValue\": 9 }", 0)]
+    [InlineData("{ \"applicationId\": \"has spaces\" }", 1)]
+    public void Without_a_usable_identifier_in_the_file_the_one_the_host_named_stays(string json, int warnings)
+    {
+        EngineServices.ResetAll();
+        using var dir = new TempDirectory();
+        Application.DataPath = dir.Path;
+        Device.ApplicationIdentifier = "org.example.host";
+        File.WriteAllText(dir.File(ServiceSettings.FILE_NAME), json);
+        using var capture = new LogCapture();
+
+        ServiceSettings.LoadFromDataFolder();
+
+        Assert.Equal("org.example.host", Device.ApplicationIdentifier);
+        Assert.Equal(ServiceSettings.DEFAULT_STORE_PAGE + "org.example.host", ServiceSettings.Current.StorePageOfThisGame);
+        Assert.Equal(warnings, capture.Count(LogLevel.Warning));
+        ServiceSettings.Current = ServiceSettings.Defaults;
+    }
 }

@@ -42,6 +42,36 @@ public sealed class UrlOpenerTests
         Assert.Single(capture.Entries);
     }
 
+    /// <summary>Addresses on both sides of the rule: kept ones open as written, refused ones never reach the settings.</summary>
+    [Theory]
+    [InlineData("https://fans.example/blade", true)]
+    [InlineData("http://fans.example/a?b=c&d=%7B", true)]
+    [InlineData("https://fans.example/{page}", false)]
+    [InlineData("https://fans.example/a}b", false)]
+    [InlineData("https://fans.example/a^b", false)]
+    [InlineData("https://fans.example/a|b", false)]
+    [InlineData("https://fans.example/a b", false)]
+    [InlineData("https://fans.example/a\\b", false)]
+    [InlineData("ftp://fans.example/blade", false)]
+    public void A_fan_page_address_in_the_service_settings_is_kept_only_if_it_would_open(string address, bool kept)
+    {
+        Recorder recorder = Install();
+        using var dir = new TempDirectory();
+        string path = dir.File(ServiceSettings.FILE_NAME);
+        File.WriteAllText(path, "{ \"fanpageUrl\": " + System.Text.Json.JsonSerializer.Serialize(address) + " }");
+        ServiceSettings.Current = ServiceSettings.Load(path);
+        try
+        {
+            Assert.Equal(kept ? address : ServiceSettings.Defaults.FanpageUrl, ServiceSettings.Current.FanpageUrl);
+            Assert.True(UrlOpener.OpenFanpage());
+            Assert.Single(recorder.Opened);
+        }
+        finally
+        {
+            ServiceSettings.Current = ServiceSettings.Defaults;
+        }
+    }
+
     [Fact]
     public void The_game_pages_open_from_the_settings()
     {

@@ -29,9 +29,9 @@ public sealed class KeyBindingTests
 
         // A fresh start reads the file back.
         GameSceneDriver game = GameSceneDriver.LoadQuiet();
-        Assert.Equal(Key.A, InputBindings.KeyFor(InputAction.Left));
+        Assert.Equal(Key.A, PlayControls.KeyFor(InputAction.Left));
         ComfortSettings.LoadAndApply(dir.Path);
-        Assert.Equal(Key.Q, InputBindings.KeyFor(InputAction.Left));
+        Assert.Equal(Key.Q, PlayControls.KeyFor(InputAction.Left));
         game.Run(30);
 
         Assert.Equal(0f, DashAfter(game, Key.A), 3);
@@ -80,11 +80,11 @@ public sealed class KeyBindingTests
         Press(game, Key.D);
         Assert.Null(rows.WaitingFor);
         Assert.StartsWith("Refused", rows.Note, StringComparison.Ordinal);
-        Assert.Equal(Key.J, InputBindings.KeyFor(InputAction.KunaiLeft));
+        Assert.Equal(Key.J, PlayControls.KeyFor(InputAction.KunaiLeft));
 
         game.Click("BindKunaiLeftKey");
         Press(game, Key.G);
-        Assert.Equal(Key.G, InputBindings.KeyFor(InputAction.KunaiLeft));
+        Assert.Equal(Key.G, PlayControls.KeyFor(InputAction.KunaiLeft));
         Assert.Equal(Key.G, ComfortSettings.Current.Bindings[(int)InputAction.KunaiLeft]);
     }
 

@@ -74,6 +74,31 @@ public sealed class SettingsFileTests
         Assert.True(InputBindings.TrySetAll([.. settings.Bindings], out _));
     }
 
+    /// <summary>A settings file exactly as earlier builds of the game wrote it, with three keys rebound.</summary>
+    private const string EarlierFile =
+        "{\n  \"display\": \"Windowed\",\n  \"windowSize\": 0,\n  \"vsync\": true,\n  \"frameCap\": 0,\n"
+        + "  \"musicVolume\": 1,\n  \"effectsVolume\": 1,\n  \"uiScale\": 1,\n  \"reducedFlashing\": false,\n  \"screenShake\": true,\n"
+        + "  \"bindings\": {\n    \"Left\": \"Q\",\n    \"Right\": \"D\",\n    \"Pause\": \"P\",\n    \"KunaiLeft\": \"J\",\n"
+        + "    \"KunaiRight\": \"L\",\n    \"HealthItem\": \"H\",\n    \"ManaItem\": \"M\",\n    \"Skill1\": \"U\",\n"
+        + "    \"Skill2\": \"I\",\n    \"Skill3\": \"G\"\n  }\n}";
+
+    [Fact]
+    public void A_settings_file_of_an_earlier_build_binds_the_same_keys_and_is_written_back_byte_for_byte()
+    {
+        using var dir = new TempDirectory();
+        GameFixture.NewWorld();
+        File.WriteAllText(dir.File(ComfortSettings.FILE_NAME), EarlierFile);
+        using var capture = new LogCapture();
+
+        ComfortSettings.LoadAndApply(dir.Path);
+
+        Assert.DoesNotContain(capture.Entries, e => e.Level >= LogLevel.Warning);
+        Key[] expected = [Key.Q, Key.D, Key.P, Key.J, Key.L, Key.H, Key.M, Key.U, Key.I, Key.G];
+        Assert.Equal(expected, InputBindings.Snapshot());
+        Assert.Equal(Key.L, PlayControls.KeyFor(InputAction.KunaiRight));
+        Assert.Equal(EarlierFile, Encoding.UTF8.GetString(ComfortSettingsStore.Write(ComfortSettings.Current)).Replace("\r\n", "\n", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Saved_settings_read_back_the_same_and_apply_to_the_world_at_once()
     {

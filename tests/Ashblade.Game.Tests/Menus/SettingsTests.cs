@@ -113,7 +113,7 @@ public sealed class SettingsTests : IDisposable
         menu.Run(1);
         Assert.Null(ComfortSettingsOverlay.instance.rows.WaitingFor);
         Assert.Equal(settingsPanel, MenuDriver.VisiblePanel());
-        Assert.Equal(Key.A, InputBindings.KeyFor(InputAction.Left));
+        Assert.Equal(Key.A, PlayControls.KeyFor(InputAction.Left));
 
         menu.Key(Key.Escape);
         Assert.Equal(main, MenuDriver.VisiblePanel());

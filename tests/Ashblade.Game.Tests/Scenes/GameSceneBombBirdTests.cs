@@ -95,6 +95,70 @@ public sealed class GameSceneBombBirdTests
         Assert.Equal(3, GameSceneDriver.Lives);
     }
 
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(true, 0, 0)]
+    public void A_ground_bird_that_flies_off_screen_explodes_is_removed_and_counts_only_when_small(bool thrown, int kills, int points)
+    {
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
+        Spawner spawner = Spawner.instance!;
+        GameObject template = thrown
+            ? spawner.enemies[EnemyTemplates.BOMB_THROWER - 1]!.GetComponent<PyrenAppear>()!.bombBird!
+            : spawner.enemies[MID_NINJA - 1]!.GetComponent<AppearEnemy>()!.skillObjects[AppearEnemy.SMALL_BIRD]!;
+        // Thrown from the left, it flies right, away from the player and out of the view.
+        GameObject bird = GameObject.Instantiate(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        bird.SendMessage("SetSide", PlayerTags.LEFT);
+        int killed = spawner.numberEnemyKilled;
+        int score = GameSceneDriver.Score;
+        game.Run(2);
+        Assert.False(bird.GetComponent<EnemyHealth>()!.isDie);
+
+        Assert.True(game.RunUntil(() => bird.GetComponent<EnemyHealth>()!.isDie, EnemyRig.Frames(3f)));
+        Assert.True(bird.Transform.Position.X > 6f, $"exploded at {bird.Transform.Position.X}");
+        game.Run(EnemyRig.Frames(1.2f));
+
+        Assert.True(bird.IsDestroyed);
+        Assert.Equal(killed + kills, spawner.numberEnemyKilled);
+        Assert.Equal(score + points, GameSceneDriver.Score);
+        Assert.Equal(3, GameSceneDriver.Lives);
+    }
+
+    [Fact]
+    public void The_bomb_thrower_leaving_the_view_alive_is_taken_away_and_counted_once()
+    {
+        GameSceneDriver game = GameSceneDriver.LoadQuiet();
+        Spawner spawner = Spawner.instance!;
+        GameObject thrower = GameSceneDriver.Place(EnemyTemplates.BOMB_THROWER, 3.5f, 0f);
+        game.Run(3);
+        int killed = spawner.numberEnemyKilled;
+        int score = GameSceneDriver.Score;
+
+        thrower.Transform.Position = new Vector3(30f, GameScene.GROUND_Y, 0f);
+        game.Run(EnemyRig.Frames(1f));
+
+        Assert.True(thrower.IsDestroyed);
+        Assert.Equal(killed + 1, spawner.numberEnemyKilled);
+        Assert.Equal(score, GameSceneDriver.Score);
+    }
+
+    [Fact]
+    public void A_big_bird_from_a_thrower_is_owed_to_the_kill_count_until_its_explosion_reports_it()
+    {
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
+        Spawner spawner = Spawner.instance!;
+        AppearEnemy ninja = GameSceneDriver.Place(MID_NINJA, 5f, 0f).GetComponent<AppearEnemy>()!;
+        ninja.percent_big_bird = 0f;
+        int killed = spawner.numberEnemyKilled;
+
+        ninja.Shoot();
+        BombirdEnemy bird = Live<BombirdEnemy>(game.World)!;
+        Assert.Equal((killed - 1, 1), (spawner.numberEnemyKilled, spawner.bigBirdsToReport));
+
+        bird.DyingBySkill();
+        Assert.True(game.RunUntil(() => bird.GameObject.IsDestroyed, EnemyRig.Frames(2f)));
+        Assert.Equal((killed, 0), (spawner.numberEnemyKilled, spawner.bigBirdsToReport));
+    }
+
     private static T? Live<T>(World world) where T : Component
     {
         foreach (GameObject go in world.Objects)

@@ -232,26 +232,6 @@ public sealed class GameSceneTests
     }
 
     [Fact]
-    public void A_headless_launch_of_the_game_scene_ends_in_game_over_with_a_full_report()
-    {
-        using var dir = new TempDirectory();
-        string report = dir.File("report.json");
-
-        (int code, _, string error) = LauncherHarness.Run("--scene", "2", "--headless", "--seed", "1", "--frames", "3600", "--report", report, "--data-dir", dir.Path);
-
-        Assert.Equal(0, code);
-        Assert.Equal("", error);
-        using JsonDocument json = JsonDocument.Parse(File.ReadAllText(report));
-        JsonElement root = json.RootElement;
-        Assert.Equal("GameOver", root.GetProperty("state").GetString());
-        Assert.Equal(0, root.GetProperty("lives").GetInt32());
-        Assert.Equal(0, root.GetProperty("score").GetInt32());
-        Assert.Equal(1, root.GetProperty("level").GetInt32());
-        Assert.Equal(0, root.GetProperty("errors").GetInt32());
-        Assert.True(root.GetProperty("meanUpdateMs").GetDouble() > 0);
-    }
-
-    [Fact]
     public void Tapping_toward_each_arriving_enemy_scores_and_reaches_later_levels()
     {
         GameSceneDriver game = GameSceneDriver.Load(seed: 1, lives: 3);

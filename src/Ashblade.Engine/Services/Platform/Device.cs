@@ -2,7 +2,8 @@ namespace Ashblade.Engine;
 
 public static class Device
 {
-    public const string DefaultApplicationIdentifier = "com.ashblade.game";
+    /// <summary>The identifier until the host names its game.</summary>
+    public const string DefaultApplicationIdentifier = "com.example.unnamed";
 
     private static IDeviceClock s_clock = SystemDeviceClock.Instance;
     private static string s_applicationIdentifier = DefaultApplicationIdentifier;
@@ -14,7 +15,10 @@ public static class Device
         set => s_clock = value ?? SystemDeviceClock.Instance;
     }
 
-    /// <summary>Reverse-domain name of the game. An empty value falls back to the default with one log line.</summary>
+    /// <summary>
+    /// Reverse-domain name of the game, given by the host at start-up (the game's service settings may name
+    /// another). An empty value falls back to the default with one log line.
+    /// </summary>
     public static string ApplicationIdentifier
     {
         get => s_applicationIdentifier;

@@ -2,15 +2,28 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Ashblade.Engine;
 
-/// <summary>Decides which addresses the game may hand to the browser.</summary>
-internal static class UrlCheck
+/// <summary>
+/// The one rule for web addresses: which the game may hand to the browser, and so which an address setting
+/// may hold. An absolute http or https address with a host, at most <see cref="MaxLength"/> characters, without
+/// spaces, quotes, control characters or the characters a URL must not carry.
+/// </summary>
+public static class UrlCheck
 {
+    public const int MaxLength = 2048;
+
+    public static bool IsAccepted(string? url) => TryAccept(url, out _, out _);
+
     public static bool TryAccept(string? url, [NotNullWhen(true)] out string? accepted, [NotNullWhen(false)] out string? reason)
     {
         accepted = null;
         if (string.IsNullOrEmpty(url))
         {
             reason = "the address is empty";
+            return false;
+        }
+        if (url.Length > MaxLength)
+        {
+            reason = $"the address is longer than {MaxLength} characters";
             return false;
         }
         foreach (char c in url)

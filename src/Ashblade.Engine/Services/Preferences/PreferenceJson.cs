@@ -42,22 +42,29 @@ internal static class PreferenceJson
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Fills <paramref name="into"/> from the file bytes, or explains what is wrong with them.</summary>
-    public static bool TryRead(byte[] bytes, Dictionary<string, PreferenceValue> into, out string problem)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file bytes (a leading UTF-8 byte-order mark is skipped), or explains
+    /// what is wrong with them. A single value that does not fit its section (a number too large for a whole
+    /// number, a text among the numbers) does not spoil the file: it is left out of <paramref name="into"/> and
+    /// listed in <paramref name="badFields"/>, and the rest is read.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, Dictionary<string, PreferenceValue> into, List<BadField>? badFields, out string problem)
     {
         into.Clear();
+        badFields?.Clear();
+        ReadOnlyMemory<byte> json = UnreadableFiles.WithoutByteOrderMark(bytes);
         try
         {
-            using JsonDocument document = JsonDocument.Parse(bytes);
+            using JsonDocument document = JsonDocument.Parse(json);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
                 problem = "does not hold a JSON object";
                 return false;
             }
-            if (ReadSection(root, IntsSection, PreferenceKind.Int, into, out problem)
-                && ReadSection(root, FloatsSection, PreferenceKind.Float, into, out problem)
-                && ReadSection(root, StringsSection, PreferenceKind.String, into, out problem))
+            if (ReadSection(root, IntsSection, PreferenceKind.Int, into, badFields, out problem)
+                && ReadSection(root, FloatsSection, PreferenceKind.Float, into, badFields, out problem)
+                && ReadSection(root, StringsSection, PreferenceKind.String, into, badFields, out problem))
             {
                 return true;
             }
@@ -67,6 +74,7 @@ internal static class PreferenceJson
             problem = $"is not valid JSON ({e.Message})";
         }
         into.Clear();
+        badFields?.Clear();
         return false;
     }
 
@@ -99,7 +107,7 @@ internal static class PreferenceJson
         writer.WriteEndObject();
     }
 
-    private static bool ReadSection(JsonElement root, string section, PreferenceKind kind, Dictionary<string, PreferenceValue> into, out string problem)
+    private static bool ReadSection(JsonElement root, string section, PreferenceKind kind, Dictionary<string, PreferenceValue> into, List<BadField>? badFields, out string problem)
     {
         problem = string.Empty;
         if (!root.TryGetProperty(section, out JsonElement entries))
@@ -115,8 +123,14 @@ internal static class PreferenceJson
         {
             if (!TryReadValue(entry.Value, kind, out PreferenceValue value))
             {
-                problem = $"has a bad value for \"{entry.Name}\" in \"{section}\"";
-                return false;
+                if (badFields is null)
+                {
+                    problem = $"has a bad value for \"{entry.Name}\" in \"{section}\"";
+                    return false;
+                }
+                // A later good value of the same key (a duplicate) still counts; the bad one is only reported.
+                badFields.Add(new BadField(entry.Name, kind, Shorten(entry.Value.GetRawText())));
+                continue;
             }
             into[entry.Name] = value;
         }
@@ -156,4 +170,9 @@ internal static class PreferenceJson
         value = parsed.HasValue ? PreferenceValue.Of(parsed.Value) : default;
         return parsed.HasValue;
     }
+
+    private static string Shorten(string raw) => raw.Length <= 40 ? raw : raw[..37] + "...";
 }
+
+/// <summary>A value the file holds under <see cref="Key"/> that is not of the kind its section stores.</summary>
+internal readonly record struct BadField(string Key, PreferenceKind Kind, string Raw);

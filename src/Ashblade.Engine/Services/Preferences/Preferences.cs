@@ -17,11 +17,14 @@ public static class Preferences
 
     public static PreferenceStore Current { get; private set; } = PreferenceStore.InMemory();
 
-    /// <summary>Loads (or starts) the file-backed store at <paramref name="filePath"/> and makes it current.</summary>
-    public static PreferenceStore Open(string filePath)
+    /// <summary>
+    /// Loads (or starts) the file-backed store at <paramref name="filePath"/> and makes it current; a
+    /// <paramref name="readOnly"/> store reads the file and never writes it.
+    /// </summary>
+    public static PreferenceStore Open(string filePath, bool readOnly = false)
     {
         Current.Flush();
-        Current = PreferenceStore.Open(filePath);
+        Current = PreferenceStore.Open(filePath, readOnly);
         return Current;
     }
 
@@ -50,6 +53,9 @@ public static class Preferences
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();
+
+    /// <inheritdoc cref="PreferenceStore.BeginTransaction"/>
+    public static PreferenceTransaction Transaction() => Current.BeginTransaction();
 
     /// <inheritdoc cref="PreferenceStore.SaveInBackground"/>
     public static bool Save() => Current.SaveInBackground();

@@ -30,14 +30,8 @@ public sealed class ComfortSettingsRows : Behaviour
 
     public const float UI_SCALE_STEP = 0.125f;
 
-    private static readonly string[] ActionLabels =
-    [
-        "Strike left", "Strike right", "Pause", "Kunai left", "Kunai right",
-        "Health item", "Mana item", "Skill 1", "Skill 2", "Skill 3",
-    ];
-
     private readonly List<(UiText Text, Func<ComfortSettings, string> Show)> values = [];
-    private readonly UiText?[] keyTexts = new UiText?[(int)InputAction.Count];
+    private readonly UiText?[] keyTexts = new UiText?[PlayControls.Count];
     private ComfortSettings? shown;
     private UiText? note;
     private InputAction? waitingFor;
@@ -67,7 +61,7 @@ public sealed class ComfortSettingsRows : Behaviour
     {
         waitingFor = action;
         waitingSince = Time.FrameCount;
-        SetNote($"{ActionLabels[(int)action]}: press a key (Escape keeps {InputBindings.KeyFor(action)})");
+        SetNote($"{PlayControls.LabelOf(action)}: press a key (Escape keeps {PlayControls.KeyFor(action)})");
         keyTexts[(int)action]?.Text = WAITING_TEXT;
         if (GameObject.World is { } world)
         {
@@ -108,7 +102,7 @@ public sealed class ComfortSettingsRows : Behaviour
         }
         else
         {
-            SetNote($"{ActionLabels[(int)action]} is now {key}");
+            SetNote($"{PlayControls.LabelOf(action)} is now {key}");
         }
         Refresh(ComfortSettings.Current);
     }
@@ -159,7 +153,7 @@ public sealed class ComfortSettingsRows : Behaviour
         Toggle(root, "ReducedFlashing", "Reduced flashing", left, columnWidth, row++, s => s.ReducedFlashing, s => s with { ReducedFlashing = !s.ReducedFlashing });
         Toggle(root, "ScreenShake", "Screen shake", left, columnWidth, row++, s => s.ScreenShake, s => s with { ScreenShake = !s.ScreenShake });
 
-        for (int a = 0; a < (int)InputAction.Count; a++)
+        for (int a = 0; a < PlayControls.Count; a++)
         {
             KeyRow(root, (InputAction)a, right, columnWidth, a);
         }
@@ -192,7 +186,7 @@ public sealed class ComfortSettingsRows : Behaviour
     private void KeyRow(Transform root, InputAction action, float x, float width, int row)
     {
         string name = "Bind" + action.ToString();
-        Transform line = Row(root, name, ActionLabels[(int)action], x, width, row);
+        Transform line = Row(root, name, PlayControls.LabelOf(action), x, width, row);
         UiButton button = UiBits.Button(line, name + "Key", UiSprite.ButtonSecondary, UiAnchor.Right, Vector2.Zero, () => StartRebind(action), "", new Vector2(274f, ROW_HEIGHT));
         UiText caption = button.Transform.Find("Label")!.GameObject.GetComponent<UiText>()!;
         caption.FontSize = LABEL_SIZE;
