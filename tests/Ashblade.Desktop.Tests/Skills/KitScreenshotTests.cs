@@ -2,7 +2,7 @@ using System.Globalization;
 
 using StbImageSharp;
 
-namespace Ashblade.Game.Tests.Skills;
+namespace Ashblade.Desktop.Tests.Skills;
 
 /// <summary>
 /// The headless host's pictures of Vashtel's and Sarnov's skills (docs/skills): the documented presses at the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Ashblade.Game.Tests.Skills;
+namespace Ashblade.Desktop.Tests.Skills;
 
 /// <summary>
 /// The documented level-1 play of each built kit (docs/skills/&lt;name&gt;.input), run by the headless host as its
