@@ -39,8 +39,10 @@ public sealed class SkillSoakWatch
         {
             return;
         }
-        // A time claim alone is not a running skill: one left behind is what this rule is for.
-        bool skillRunning = SkillSlots.AnyRunning || (SkillLedger.Instance?.HasOnField ?? false);
+        // A time claim alone is not a running skill: one left behind is what this rule is for. The lock counts:
+        // a skill, the boss finisher or a throw holds it.
+        bool skillRunning = SkillSlots.AnyRunning || (SkillLedger.Instance?.HasOnField ?? false)
+            || (ControllerUseSkill.Instance is { IsDestroyed: false, isUsingOneSkill: true });
         idle = skillRunning ? 0 : idle + 1;
         if (idle <= IDLE_FRAMES || Time.TimeScale == 1f)
         {
@@ -49,7 +51,7 @@ public sealed class SkillSoakWatch
         else if (!idleReported)
         {
             idleReported = true;
-            failures.Add($"time scale {Time.TimeScale} with no skill running for {IDLE_FRAMES} frames");
+            failures.Add($"time scale {Time.TimeScale} with no skill running for {IDLE_FRAMES} frames ({SkillLedger.Instance}, player in \"{ControllerUseSkill.Instance?.CurrentState}\", scene {SceneManager.ActiveScene.BuildIndex}, frame count {Time.FrameCount})");
         }
         locked = Step(locked, ControllerUseSkill.Instance is { IsDestroyed: false, isUsingOneSkill: true }, LOCK_FRAMES, "the one-action lock is held", failures);
         Health? health = Health.Instance;

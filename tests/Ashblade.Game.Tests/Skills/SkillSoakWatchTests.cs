@@ -27,13 +27,18 @@ public sealed class SkillSoakWatchTests
         Assert.Empty(Watch(game, watch, 5));
 
         ControllerUseSkill.Instance!.SetUsingOneSkill();
-        Time.TimeScale = 0.5f;
         ButtonSkill2Side.Instance!.SetCooldownAcive(false);
         List<string> failures = Watch(game, watch, SkillSoakWatch.FROZEN_FRAMES + 5);
-
         Assert.Single(failures, static f => f.Contains("lock", StringComparison.Ordinal));
-        Assert.Single(failures, static f => f.Contains("time scale 0.5", StringComparison.Ordinal));
         Assert.Single(failures, static f => f.Contains(Ashblade.Game.Content.Skills.SkillButtons.SKILL_TWO_SIDE_BUTTON, StringComparison.Ordinal));
+        Assert.Equal(2, failures.Count);
+
+        // Nothing runs any more, yet the world stays slowed.
+        ControllerUseSkill.Instance.SetNotUsingOneSKill();
+        ButtonSkill2Side.Instance.SetCooldownAcive(true);
+        Time.TimeScale = 0.5f;
+        failures = Watch(game, watch, SkillSoakWatch.IDLE_FRAMES + 5);
+        Assert.Single(failures, static f => f.Contains("time scale 0.5", StringComparison.Ordinal));
     }
 
     [Fact]
