@@ -124,7 +124,16 @@ public sealed class MoveListController : Behaviour
                 Log.Once("MoveListController.player", "MoveListController: no player to play the finishing move");
                 return;
             }
-            player.SetUsingOneSkill();
+            // The finishing move holds the lock as its own, so no late event of another action frees it.
+            FinishingMove? finisher = player.GetComponent<FinishingMove>();
+            if (finisher is not null)
+            {
+                finisher.Begin();
+            }
+            else
+            {
+                player.SetUsingOneSkill();
+            }
             player.GetComponent<Animator>()?.Play(skillName);
             return;
         }

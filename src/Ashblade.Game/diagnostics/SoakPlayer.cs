@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game;
 
@@ -33,6 +34,19 @@ public sealed class SoakPlayer : IFrameInput
 
     /// <summary>A player tires: the chance of reacting falls by this much per game minute of one play.</summary>
     private const double TiringPerMinute = 0.35;
+
+    /// <summary>With an enemy this near, a ready skill is worth a press.</summary>
+    private const float SkillReach = 5f;
+
+    /// <summary>Out of 3600 a frame: a ready skill is pressed within about a second of an enemy coming near.</summary>
+    private const int SkillPressChance = 60;
+
+    /// <summary>Every skill button of the game screen, the extra one included.</summary>
+    private static readonly string[] SkillButtonNames =
+    [
+        SkillButtons.SKILL1_LEFT_BUTTON, SkillButtons.SKILL1_RIGHT_BUTTON, SkillButtons.SKILL2_LEFT_BUTTON,
+        SkillButtons.SKILL2_RIGHT_BUTTON, SkillButtons.SKILL_TWO_SIDE_BUTTON, SkillButtons.EXTRA_SKILL_BUTTON,
+    ];
 
     /// <summary>About every three seconds a dash toward an enemy that stays out of reach.</summary>
     private const int ApproachEvery = 180;
@@ -73,6 +87,9 @@ public sealed class SoakPlayer : IFrameInput
     public int Taps { get; private set; }
 
     public int Clicks { get; private set; }
+
+    /// <summary>Presses of ready skill buttons (part of <see cref="Clicks"/>).</summary>
+    public int SkillPresses { get; private set; }
 
     /// <summary>Boss arrows answered, right or wrong.</summary>
     public int BossArrows { get; private set; }
@@ -190,12 +207,42 @@ public sealed class SoakPlayer : IFrameInput
         {
             return Click(world, GameInterface.MANA_ITEM_BUTTON, Gap());
         }
+        if (roll is >= 11 and < 11 + SkillPressChance && enemy is not null && MathF.Abs(dx) < SkillReach && TryReadySkill(world))
+        {
+            return true;
+        }
         if (roll == 10)
         {
             // A pause of one to three seconds, then the resume button.
             return Click(world, GameInterface.PAUSE_BUTTON, 60 + _random.Next(120));
         }
         return false;
+    }
+
+    /// <summary>Presses a ready skill button the kit shows, starting from a random one; true when one was pressed.</summary>
+    private bool TryReadySkill(World world)
+    {
+        int start = _random.Next(SkillButtonNames.Length);
+        for (int i = 0; i < SkillButtonNames.Length; i++)
+        {
+            string name = SkillButtonNames[(start + i) % SkillButtonNames.Length];
+            if (IsReady(name) && Click(world, name, Gap()))
+            {
+                SkillPresses++;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsReady(string name)
+    {
+        GameObject? go = GameObject.Find(name);
+        if (go is null || !go.ActiveInHierarchy)
+        {
+            return false;
+        }
+        return go.GetComponent<SideSkillButton>()?.CanUseSkill() ?? go.GetComponent<SkillButton>()?.CanUseSkill() ?? false;
     }
 
     private void AfterGameOver(World world)

@@ -91,8 +91,8 @@ public static class SoakRun
         output.WriteLine($"  frames          {frames}");
         output.WriteLine($"  game minutes    {(frames / (double)FramesPerMinute).ToString("0.0", CultureInfo.InvariantCulture)}");
         output.WriteLine($"  plays           {plays} ({characters} of {GameScenes.LAST_CHARACTER - GameScenes.FIRST_CHARACTER + 1} characters)");
-        output.WriteLine($"  kills           {RunStats.Kills}");
-        output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks}");
+        output.WriteLine($"  kills           {RunStats.Kills} ({RunStats.SkillKills} by skills)");
+        output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks} ({player.SkillPresses} on skills, {RunStats.SkillsUsed} skills started)");
         output.WriteLine($"  boss arrows     {player.BossArrows}");
         output.WriteLine($"  peak objects    {checks.PeakObjects}");
         output.WriteLine($"  memory          {Megabytes(heapAtStart)} after warm-up, {Megabytes(heapAtEnd)} at the end");

@@ -23,7 +23,7 @@ public sealed class KitSkillTableTests
         Assert.True(KitScene.Locked, "the skill takes the lock");
         Assert.Equal(used + 1, RunStats.SkillsUsed);
         Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, KitScene.MAX_SKILL_FRAMES), "the skill frees the lock");
-        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill's last effect ends");
+        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill's last effect ends: " + KitScene.Leftovers());
         if (kind == SlotKind.Buff)
         {
             scene.Tap(scene.Enemies[^1].Transform.Position.X);

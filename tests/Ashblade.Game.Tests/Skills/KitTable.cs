@@ -26,12 +26,18 @@ public static class KitTable
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (VashtelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (VashtelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (SarnovKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (SarnovKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
     public static readonly int[] Finishers =
     [
         QuorlKit.CHARACTER_ID,
+        VashtelKit.CHARACTER_ID,
+        SarnovKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

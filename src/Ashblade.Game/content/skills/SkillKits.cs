@@ -8,6 +8,8 @@ public static class SkillKits
     public static PlayerKit For(int characterId) => characterId switch
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
+        VashtelKit.CHARACTER_ID => new VashtelKit(),
+        SarnovKit.CHARACTER_ID => new SarnovKit(),
         _ => new PlayerKit(),
     };
 }

@@ -19,4 +19,19 @@ public enum SkillSprite
     FireIcon,
     WaterDragonIcon,
     SnakeIcon,
+
+    /// <summary>Vashtel's great sword flying point first toward +x, two frames of its glinting trail, and its icon.</summary>
+    GreatSword1,
+    GreatSword2,
+    GreatSwordIcon,
+
+    /// <summary>Sarnov's wooden double, one of the sticks it bursts into, and the one-button icon.</summary>
+    WoodDouble,
+    WoodStick,
+    WoodDoubleIcon,
+
+    /// <summary>A fireball falling straight down, two flicker frames, and the extra skill's icon (four of them raining).</summary>
+    DropFire1,
+    DropFire2,
+    FireRainIcon,
 }

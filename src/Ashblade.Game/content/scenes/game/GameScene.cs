@@ -77,14 +77,15 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The floor the dead player's body lands on. Only the player's layer meets it, and the living player walks
-    /// and dashes on a kinematic body, which no collider stops; enemies and birds are triggers.
+    /// The floor the dead player's body lands on, and falling skill objects too. Only those two layers meet it,
+    /// and the living player walks and dashes on a kinematic body, which no collider stops; enemies and birds
+    /// are triggers.
     /// </summary>
     private static void Ground(Transform player)
     {
         for (int layer = 0; layer < Layers.Count; layer++)
         {
-            Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer != GameLayers.Player);
+            Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer is not GameLayers.Player and not GameLayers.SkillFall);
         }
         var go = new GameObject("Ground") { Layer = GameLayers.Ground, Tag = BossTags.GROUND };
         go.Transform.Position = new Vector3(player.Position.X, GROUND_Y, 0f);
