@@ -26,12 +26,20 @@ public static class KitTable
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+
+        // Steered and lasting skills.
+        (TalviKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (TalviKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
     public static readonly int[] Finishers =
     [
         QuorlKit.CHARACTER_ID,
+
+        // Steered and lasting skills.
+        TalviKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -50,6 +58,26 @@ public static class KitTable
         foreach (int character in Finishers)
         {
             data.Add(character);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The steered skills, played with standing enemies on both sides within reach: <c>SteerAfter</c> frames
+    /// after the press the other half is tapped (or its arrow key pressed), and both sides must fall.
+    /// </summary>
+    public static readonly (int Character, SkillSlot Slot, int SteerAfter, float[] EnemyX)[] Steered =
+    [
+        (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, 60, [-1.7f, 1.7f]),
+    ];
+
+    public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()
+    {
+        var data = new TheoryData<int, SkillSlot, int, float[], bool>();
+        foreach ((int character, SkillSlot slot, int after, float[] xs) in Steered)
+        {
+            data.Add(character, slot, after, xs, false);
+            data.Add(character, slot, after, xs, true);
         }
         return data;
     }

@@ -8,6 +8,7 @@ public static class SkillKits
     public static PlayerKit For(int characterId) => characterId switch
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
+        TalviKit.CHARACTER_ID => new TalviKit(),
         _ => new PlayerKit(),
     };
 }

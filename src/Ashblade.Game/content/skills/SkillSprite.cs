@@ -19,4 +19,15 @@ public enum SkillSprite
     FireIcon,
     WaterDragonIcon,
     SnakeIcon,
+
+    // ---- Talvi (id 3): the spin, its push wave, the flurry's aura and blades, the two icons. ----
+    TalviSpin1,
+    TalviSpin2,
+    TalviWave1,
+    TalviWave2,
+    TalviAura,
+    TalviBlades1,
+    TalviBlades2,
+    TalviSpinIcon,
+    TalviComboIcon,
 }
