@@ -31,6 +31,16 @@ public static class KitTable
         (TalviKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (TalviKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -40,6 +50,9 @@ public static class KitTable
 
         // Steered and lasting skills.
         TalviKit.CHARACTER_ID,
+        LutevaKit.CHARACTER_ID,
+        BastowKit.CHARACTER_ID,
+        GorvathKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -69,6 +82,8 @@ public static class KitTable
     public static readonly (int Character, SkillSlot Slot, int SteerAfter, float[] EnemyX)[] Steered =
     [
         (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, 60, [-1.7f, 1.7f]),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, 100, [-1.7f, 1.7f]),
     ];
 
     public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()

@@ -48,6 +48,31 @@ public sealed class SteeredSkillTableTests
 
     [Theory]
     [MemberData(nameof(KitTable.SteeredSlots), MemberType = typeof(KitTable))]
+    public void The_players_death_during_the_skill_ends_it_and_nothing_steers_the_body(int character, SkillSlot slot, int steerAfter, float[] enemyX, bool byKey)
+    {
+        _ = byKey;
+        using var log = new LogCapture();
+        KitScene scene = KitScene.Load(character, lives: 1);
+        scene.Press(slot);
+        scene.Game.Run(steerAfter);
+
+        Health.Instance!.Dying(PlayerTags.LEFT);
+
+        Assert.True(Health.Instance.isDie);
+        Assert.False(KitScene.Locked);
+        Assert.False(SkillLedger.Instance!.HasAnything, "whatever the skill had going is put away");
+        Assert.Equal(1f, Time.TimeScale);
+        string facing = DirectionControlOf(scene).currentDirection;
+        scene.PlaceEnemies(enemyX);
+        scene.Tap(facing == PlayerTags.RIGHT ? -1f : 1f);
+        scene.Game.Run(90);
+        Assert.Equal(facing, DirectionControlOf(scene).currentDirection);
+        Assert.Equal(0, scene.DeadEnemies());
+        Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Error);
+    }
+
+    [Theory]
+    [MemberData(nameof(KitTable.SteeredSlots), MemberType = typeof(KitTable))]
     public void A_tap_on_the_button_row_or_while_paused_does_not_turn_the_skill(int character, SkillSlot slot, int steerAfter, float[] enemyX, bool byKey)
     {
         _ = enemyX;

@@ -9,6 +9,9 @@ public static class SkillKits
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         TalviKit.CHARACTER_ID => new TalviKit(),
+        LutevaKit.CHARACTER_ID => new LutevaKit(),
+        BastowKit.CHARACTER_ID => new BastowKit(),
+        GorvathKit.CHARACTER_ID => new GorvathKit(),
         _ => new PlayerKit(),
     };
 }

@@ -30,4 +30,26 @@ public enum SkillSprite
     TalviBlades2,
     TalviSpinIcon,
     TalviComboIcon,
+
+    // ---- Luteva (id 16): three notes of her tune and its icon. ----
+    LutevaNote1,
+    LutevaNote2,
+    LutevaNote3,
+    LutevaTuneIcon,
+
+    // ---- Bastow (id 19): the fire spirit's flames, the great gyrall and its burst, the two icons. ----
+    BastowFlames1,
+    BastowFlames2,
+    BastowGyrall1,
+    BastowGyrall2,
+    BastowGyrallBurst,
+    BastowFlameIcon,
+    BastowGyrallIcon,
+
+    // ---- Gorvath (id 34): the guardian giant's two strides, its fist, the two icons. ----
+    GorvathGiant1,
+    GorvathGiant2,
+    GorvathFist,
+    GorvathGiantIcon,
+    GorvathHitIcon,
 }
