@@ -41,6 +41,9 @@ public static class KitTable
         (GorvathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -53,6 +56,7 @@ public static class KitTable
         LutevaKit.CHARACTER_ID,
         BastowKit.CHARACTER_ID,
         GorvathKit.CHARACTER_ID,
+        SefrinKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -84,6 +88,8 @@ public static class KitTable
         (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, 60, [-1.7f, 1.7f]),
         (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
         (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, 100, [-1.7f, 1.7f]),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
+        (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, 70, [-2.5f, 2.5f]),
     ];
 
     public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()

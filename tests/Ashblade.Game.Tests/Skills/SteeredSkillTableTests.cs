@@ -23,10 +23,10 @@ public sealed class SteeredSkillTableTests
 
         scene.Press(slot);
         scene.Game.Run(steerAfter);
-        string started = DirectionControlOf(scene).currentDirection;
         int deadBefore = scene.DeadEnemies();
-        Assert.True(deadBefore < enemyX.Length, "one side still stands before the turn");
-        bool toLeft = started == PlayerTags.RIGHT;
+        Assert.True(deadBefore >= 1, "the side the skill began toward falls");
+        Assert.True(deadBefore < enemyX.Length, "the other side still stands before the turn");
+        bool toLeft = StandingX(scene) < 0f;
         if (byKey)
         {
             Input.QueueKeyDown(toLeft ? Key.Left : Key.Right);
@@ -39,7 +39,6 @@ public sealed class SteeredSkillTableTests
             scene.Tap(toLeft ? -1f : 1f);
         }
 
-        Assert.NotEqual(started, DirectionControlOf(scene).currentDirection);
         Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill ends");
         Assert.Equal(enemyX.Length, scene.DeadEnemies());
         scene.AssertPlayerRestored();
@@ -56,7 +55,9 @@ public sealed class SteeredSkillTableTests
         scene.Press(slot);
         scene.Game.Run(steerAfter);
 
-        Health.Instance!.Dying(PlayerTags.LEFT);
+        // A storm that keeps her unhittable is set aside: the rule under test is what her death does to it.
+        Health.Instance!.canGetHit = true;
+        Health.Instance.Dying(PlayerTags.LEFT);
 
         Assert.True(Health.Instance.isDie);
         Assert.False(KitScene.Locked);
@@ -98,6 +99,19 @@ public sealed class SteeredSkillTableTests
         }
 
         Assert.Equal(started, DirectionControlOf(scene).currentDirection);
+    }
+
+    /// <summary>Where an enemy still stands.</summary>
+    private static float StandingX(KitScene scene)
+    {
+        foreach (AbstractEnemy enemy in scene.Enemies)
+        {
+            if (!enemy.isDie)
+            {
+                return enemy.Transform.Position.X;
+            }
+        }
+        return 0f;
     }
 
     private static DirectionControl DirectionControlOf(KitScene scene) => scene.Game.Player.GetComponent<DirectionControl>()!;

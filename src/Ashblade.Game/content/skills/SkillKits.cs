@@ -12,6 +12,7 @@ public static class SkillKits
         LutevaKit.CHARACTER_ID => new LutevaKit(),
         BastowKit.CHARACTER_ID => new BastowKit(),
         GorvathKit.CHARACTER_ID => new GorvathKit(),
+        SefrinKit.CHARACTER_ID => new SefrinKit(),
         _ => new PlayerKit(),
     };
 }

@@ -52,4 +52,12 @@ public enum SkillSprite
     GorvathFist,
     GorvathGiantIcon,
     GorvathHitIcon,
+
+    // ---- Sefrin (id 8): the paper dart, the paper storm and its blades, the two icons. ----
+    SefrinDart,
+    SefrinStorm1,
+    SefrinStorm2,
+    SefrinBlade,
+    SefrinDartIcon,
+    SefrinStormIcon,
 }
