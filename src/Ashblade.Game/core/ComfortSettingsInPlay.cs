@@ -90,7 +90,7 @@ public sealed class ComfortSettingsInPlay : Behaviour
         // The aimed skills go the way the hero faces, as the arrow keys would have turned him.
         if (InputBindings.GetActionDown(InputAction.Skill1))
         {
-            ui.TryPress(FacingLeft() ? SkillButtons[0] : SkillButtons[1]);
+            ui.TryPress(Skill1KeyPressesLeft() ? SkillButtons[0] : SkillButtons[1]);
         }
         if (InputBindings.GetActionDown(InputAction.Skill2))
         {
@@ -98,6 +98,9 @@ public sealed class ComfortSettingsInPlay : Behaviour
         }
         Press(ui, InputAction.Skill3, SkillButtons[4]);
     }
+
+    /// <summary>While a portal is open the skill-1 key moves it across, as the opposite button does.</summary>
+    private static bool Skill1KeyPressesLeft() => Skill1.Instance is PelmarVorlu portal && portal.IsOut ? portal.IsActiveOnRight() : FacingLeft();
 
     private static bool FacingLeft() => ThrowScript.Instance?.GetComponent<DirectionControl>()?.currentDirection == PlayerTags.LEFT;
 

@@ -44,6 +44,15 @@ public static class KitTable
         (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -57,6 +66,8 @@ public static class KitTable
         BastowKit.CHARACTER_ID,
         GorvathKit.CHARACTER_ID,
         SefrinKit.CHARACTER_ID,
+        PelmarKit.CHARACTER_ID,
+        PelmarKit.REPEAT_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -13,6 +13,8 @@ public static class SkillKits
         BastowKit.CHARACTER_ID => new BastowKit(),
         GorvathKit.CHARACTER_ID => new GorvathKit(),
         SefrinKit.CHARACTER_ID => new SefrinKit(),
+        PelmarKit.CHARACTER_ID => new PelmarKit(),
+        PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
         _ => new PlayerKit(),
     };
 }

@@ -60,4 +60,14 @@ public enum SkillSprite
     SefrinBlade,
     SefrinDartIcon,
     SefrinStormIcon,
+
+    // ---- Pelmar (ids 13 and 27): the portal, the slowing kunai and its seal, the void cut, the icons. ----
+    PelmarPortal1,
+    PelmarPortal2,
+    PelmarKunai,
+    PelmarSeal,
+    PelmarVoidCut,
+    PelmarPortalIcon,
+    PelmarKunaiIcon,
+    PelmarCutIcon,
 }
