@@ -53,6 +53,8 @@ public static class KitTable
         (PelmarKit.REPEAT_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (PelmarKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (PelmarKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -68,6 +70,7 @@ public static class KitTable
         SefrinKit.CHARACTER_ID,
         PelmarKit.CHARACTER_ID,
         PelmarKit.REPEAT_ID,
+        PelkoKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -101,6 +104,7 @@ public static class KitTable
         (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, 100, [-1.7f, 1.7f]),
         (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
         (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, 70, [-2.5f, 2.5f]),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
     ];
 
     public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()

@@ -10,7 +10,7 @@ internal static class KitBArt
     private static readonly Color IconBack = Color.FromHex("#231a33");
 
     public static SpriteRecipe? Recipe(SkillSprite id) =>
-        TalviArt.Recipe(id) ?? LutevaArt.Recipe(id) ?? BastowArt.Recipe(id) ?? GorvathArt.Recipe(id) ?? SefrinArt.Recipe(id) ?? PelmarArt.Recipe(id);
+        TalviArt.Recipe(id) ?? LutevaArt.Recipe(id) ?? BastowArt.Recipe(id) ?? GorvathArt.Recipe(id) ?? SefrinArt.Recipe(id) ?? PelmarArt.Recipe(id) ?? PelkoArt.Recipe(id);
 
     /// <summary>A button icon: the picture on a dark round plate (the skill frame goes over it).</summary>
     public static void Icon(Canvas c, Action<Canvas> picture)

@@ -15,6 +15,7 @@ public static class SkillKits
         SefrinKit.CHARACTER_ID => new SefrinKit(),
         PelmarKit.CHARACTER_ID => new PelmarKit(),
         PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
+        PelkoKit.CHARACTER_ID => new PelkoKit(),
         _ => new PlayerKit(),
     };
 }

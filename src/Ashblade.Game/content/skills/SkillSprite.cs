@@ -70,4 +70,13 @@ public enum SkillSprite
     PelmarPortalIcon,
     PelmarKunaiIcon,
     PelmarCutIcon,
+
+    // ---- Pelko (id 6): the puppet's two strides, its flame and smoke, the puppet bomb and its burst, the icon. ----
+    PelkoPuppet1,
+    PelkoPuppet2,
+    PelkoFire,
+    PelkoSmoke,
+    PelkoBomb,
+    PelkoBlast,
+    PelkoPuppetIcon,
 }
