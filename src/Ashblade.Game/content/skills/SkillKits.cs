@@ -10,6 +10,14 @@ public static class SkillKits
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         VashtelKit.CHARACTER_ID => new VashtelKit(),
         SarnovKit.CHARACTER_ID => new SarnovKit(),
+        TalviKit.CHARACTER_ID => new TalviKit(),
+        LutevaKit.CHARACTER_ID => new LutevaKit(),
+        BastowKit.CHARACTER_ID => new BastowKit(),
+        GorvathKit.CHARACTER_ID => new GorvathKit(),
+        SefrinKit.CHARACTER_ID => new SefrinKit(),
+        PelmarKit.CHARACTER_ID => new PelmarKit(),
+        PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
+        PelkoKit.CHARACTER_ID => new PelkoKit(),
         _ => new PlayerKit(),
     };
 }
