@@ -26,12 +26,21 @@ public static class KitTable
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+
+        // Kits C: dashes, charges, the flash step and the speed buffs.
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
     public static readonly int[] Finishers =
     [
         QuorlKit.CHARACTER_ID,
+
+        // Kits C.
+        ZorathKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -8,6 +8,7 @@ public static class SkillKits
     public static PlayerKit For(int characterId) => characterId switch
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
+        ZorathKit.CHARACTER_ID => new ZorathKit(),
         _ => new PlayerKit(),
     };
 }

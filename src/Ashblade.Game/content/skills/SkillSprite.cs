@@ -19,4 +19,15 @@ public enum SkillSprite
     FireIcon,
     WaterDragonIcon,
     SnakeIcon,
+
+    // Kits C: dashes, charges, the flash step and the speed buffs.
+
+    /// <summary>The streak a dash leaves along its path, bright head toward +x; tinted per character.</summary>
+    DashSmear,
+
+    /// <summary>Zorath: the dash and the gyrall icons, and the whirl of the gyrall in two frames.</summary>
+    ZorathDashIcon,
+    ZorathGyrallIcon,
+    Gyrall1,
+    Gyrall2,
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+
+using Ashblade.Engine;
+using Ashblade.Game.Content.Kit;
+using Ashblade.Game.Content.Props;
+
+namespace Ashblade.Game.Content.Skills;
+
+/// <summary>
+/// The pictures of the dashing and charging kits: the dash streak, each character's button icons and the
+/// objects their skills show. Ink outlines and a glow keep every one readable on the light and the dark stages.
+/// </summary>
+internal static class KitCArt
+{
+    private static readonly Color IconBack = Color.FromHex("#231a33");
+    private static readonly Color WindLight = Color.FromHex("#f2fbff");
+    private static readonly Color WindMid = Color.FromHex("#9fd8f0");
+    private static readonly Color WindDark = Color.FromHex("#3a7fa8");
+
+    public static SpriteRecipe Recipe(SkillSprite id) => id switch
+    {
+        SkillSprite.DashSmear => new("skills/dashSmear", 200, 60, static c => Smear(c)),
+        SkillSprite.ZorathDashIcon => new("skills/zorathDashIcon", 96, 96, static c => Icon(c, static i => DashIcon(i, WindMid, WindDark))),
+        SkillSprite.ZorathGyrallIcon => new("skills/zorathGyrallIcon", 96, 96, static c => Icon(c, static i => Whirl(i, new Vector2(48f, 48f), 34f, 0f, WindLight, WindMid))),
+        SkillSprite.Gyrall1 => new("skills/gyrall1", 260, 220, static c => Whirl(c, new Vector2(130f, 110f), 100f, 0f, WindLight, WindMid)),
+        SkillSprite.Gyrall2 => new("skills/gyrall2", 260, 220, static c => Whirl(c, new Vector2(130f, 110f), 100f, 0.5f, WindLight, WindMid)),
+        _ => new("skills/unknown", 4, 4, static _ => { }),
+    };
+
+    /// <summary>
+    /// A streak heading +x: a soft white core that widens toward the head, speed lines trailing behind, a dark
+    /// edge under it so it shows on pale skies too. Tinted by the renderer.
+    /// </summary>
+    private static void Smear(Canvas c)
+    {
+        Shape body = Shape.Polygon([new Vector2(4f, 30f), new Vector2(150f, 14f), new Vector2(190f, 22f), new Vector2(196f, 30f), new Vector2(190f, 38f), new Vector2(150f, 46f)]);
+        c.Fill(body.Translated(new Vector2(0f, 3f)), Paint.Linear(new Vector2(0f, 0f), new Vector2(200f, 0f), new GradientStop(0f, Color.FromHex("#1c142000")), new GradientStop(1f, Color.FromHex("#1c142070"))));
+        c.Fill(body, Paint.Linear(new Vector2(0f, 0f), new Vector2(200f, 0f), new GradientStop(0f, Color.White.WithAlpha(0f)), new GradientStop(0.55f, Color.White.WithAlpha(0.55f)), new GradientStop(1f, Color.White)));
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 10f + (i * 13f);
+            float from = 20f + (i * 17f % 40f);
+            c.Fill(Shape.Line(new Vector2(from, y), new Vector2(from + 70f + (i * 9f), y), 2.5f), Color.White.WithAlpha(0.6f));
+        }
+        c.AddGlow(5f, Color.White.WithAlpha(0.5f), 1.2f);
+    }
+
+    /// <summary>A dash icon: three streaks and a blade point flying right.</summary>
+    private static void DashIcon(Canvas c, Color mid, Color dark)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            float y = 30f + (i * 18f);
+            c.Fill(Shape.TaperedPolyline([new Vector2(14f + (i * 6f), y), new Vector2(60f, y)], 1f, 7f), Paint.Linear(new Vector2(14f, y), new Vector2(60f, y), mid.WithAlpha(0.2f), Color.White));
+        }
+        Shape blade = Shape.Polygon([new Vector2(56f, 40f), new Vector2(84f, 48f), new Vector2(56f, 56f)]);
+        c.FillWithOutline(blade, Paint.Linear(new Vector2(56f, 40f), new Vector2(56f, 56f), Color.White, mid), PropInk.Ink, 2.5f);
+        c.AddGlow(4f, dark.WithAlpha(0.8f), 1.2f);
+    }
+
+    /// <summary>A whirl of wind blades around a bright eye, turned by <paramref name="phase"/> of a blade's step.</summary>
+    private static void Whirl(Canvas c, Vector2 at, float radius, float phase, Color light, Color mid)
+    {
+        const int blades = 5;
+        for (int i = 0; i < blades; i++)
+        {
+            float a = ((i + phase) / blades) * MathF.Tau;
+            Vector2 start = at + (new Vector2(MathF.Cos(a), MathF.Sin(a) * 0.8f) * radius * 0.25f);
+            float b = a + 1.9f;
+            Vector2 end = at + (new Vector2(MathF.Cos(b), MathF.Sin(b) * 0.8f) * radius);
+            Vector2 bend = at + (new Vector2(MathF.Cos(a + 1f), MathF.Sin(a + 1f) * 0.8f) * radius * 0.95f);
+            Shape blade = Shape.QuadraticCurve(start, bend, end, radius * 0.16f, 1.5f);
+            c.FillWithOutline(blade, Paint.Linear(start, end, light, mid.WithAlpha(0.5f)), PropInk.InkSoft, 2f);
+        }
+        c.Fill(PropInk.Ring(at, radius * 0.9f, radius * 0.05f), light.WithAlpha(0.35f));
+        c.FillCircle(at, radius * 0.14f, Paint.Radial(at, radius * 0.16f, Color.White, light.WithAlpha(0.2f)));
+        c.AddGlow(radius * 0.08f, mid.WithAlpha(0.6f), 1.3f);
+    }
+
+    /// <summary>A button icon: the picture on a dark round plate (the skill frame goes over it).</summary>
+    private static void Icon(Canvas c, Action<Canvas> picture)
+    {
+        c.FillRoundedBox(c.Center, c.Size - new Vector2(6f), 18f, Paint.Radial(c.Center, 60f, Color.FromHex("#3b2d55"), IconBack));
+        picture(c);
+    }
+}
