@@ -12,6 +12,8 @@ public sealed class DashSweepTests
     {
         { ZorathKit.CHARACTER_ID, SkillSlot.Skill1Right, 4f },
         { ZorathKit.CHARACTER_ID, SkillSlot.Skill1Left, 4f },
+        { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, 5f },
+        { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, 5f },
     };
 
     [Theory]

@@ -32,6 +32,9 @@ public static class KitTable
         (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -41,6 +44,7 @@ public static class KitTable
 
         // Kits C.
         ZorathKit.CHARACTER_ID,
+        DorvanKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

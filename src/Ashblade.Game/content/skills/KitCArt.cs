@@ -24,8 +24,72 @@ internal static class KitCArt
         SkillSprite.ZorathGyrallIcon => new("skills/zorathGyrallIcon", 96, 96, static c => Icon(c, static i => Whirl(i, new Vector2(48f, 48f), 34f, 0f, WindLight, WindMid))),
         SkillSprite.Gyrall1 => new("skills/gyrall1", 260, 220, static c => Whirl(c, new Vector2(130f, 110f), 100f, 0f, WindLight, WindMid)),
         SkillSprite.Gyrall2 => new("skills/gyrall2", 260, 220, static c => Whirl(c, new Vector2(130f, 110f), 100f, 0.5f, WindLight, WindMid)),
+        SkillSprite.DorvanDashIcon => new("skills/dorvanDashIcon", 96, 96, static c => Icon(c, static i => { DashIcon(i, Spark, SparkDark); Bolt(i, new Vector2(30f, 18f), new Vector2(62f, 80f), 5f, 0); })),
+        SkillSprite.DorvanCrimselIcon => new("skills/dorvanCrimselIcon", 96, 96, static c => Icon(c, static i => { Aura(i, new Vector2(48f, 52f), 36f, 0.6f); Blade(i, new Vector2(48f, 50f), 0.42f); })),
+        SkillSprite.Voltane1 => new("skills/voltane1", 140, 180, static c => Crackle(c, 0)),
+        SkillSprite.Voltane2 => new("skills/voltane2", 140, 180, static c => Crackle(c, 1)),
+        SkillSprite.CrimselAura => new("skills/crimselAura", 220, 240, static c => Aura(c, new Vector2(110f, 130f), 96f, 1f)),
+        SkillSprite.CrimselBlade => new("skills/crimselBlade", 120, 220, static c => Blade(c, new Vector2(60f, 110f), 1f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color Spark = Color.FromHex("#fff27a");
+    private static readonly Color SparkDark = Color.FromHex("#c08a10");
+    private static readonly Color CrimsonLight = Color.FromHex("#ffb0a0");
+    private static readonly Color Crimson = Color.FromHex("#e0202e");
+    private static readonly Color CrimsonDark = Color.FromHex("#6a0a18");
+
+    /// <summary>A zigzag bolt from <paramref name="from"/> to <paramref name="to"/>, white core in a yellow glow.</summary>
+    private static void Bolt(Canvas c, Vector2 from, Vector2 to, float width, int seed)
+    {
+        const int steps = 6;
+        var points = new Vector2[steps + 1];
+        Vector2 across = Vector2.Normalize(new Vector2(-(to.Y - from.Y), to.X - from.X));
+        for (int i = 0; i <= steps; i++)
+        {
+            float t = i / (float)steps;
+            float kink = (i == 0 || i == steps) ? 0f : (((i + seed) % 2 == 0) ? 1f : -1f) * width * (1.6f + (((i * 7) + seed) % 3));
+            points[i] = Vector2.Lerp(from, to, t) + (across * kink);
+        }
+        c.Fill(Shape.Polyline(points, width * 1.8f), Spark);
+        c.Fill(Shape.Polyline(points, width * 0.7f), Color.White);
+        c.AddGlow(width * 1.2f, SparkDark.WithAlpha(0.8f), 1.4f);
+    }
+
+    /// <summary>Lightning crackling about a standing body: bolts up both sides and a spark at the feet.</summary>
+    private static void Crackle(Canvas c, int frame)
+    {
+        Bolt(c, new Vector2(30f, 170f - (frame * 12f)), new Vector2(44f + (frame * 10f), 20f), 4f, frame);
+        Bolt(c, new Vector2(110f, 172f), new Vector2(96f - (frame * 8f), 30f + (frame * 14f)), 4f, frame + 1);
+        c.Fill(Shape.Polygon(PropInk.Star(new Vector2(70f, 168f), 6, 22f - (frame * 4f), 6f, frame * 0.4f)), Spark);
+    }
+
+    /// <summary>A red aura: tongues of crimson light rising in a ring, darker at the rim so it shows on lava too.</summary>
+    private static void Aura(Canvas c, Vector2 at, float radius, float strength)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float a = (i / 9f) * MathF.Tau;
+            Vector2 foot = at + new Vector2(MathF.Cos(a) * radius * 0.7f, radius * 0.35f + (MathF.Sin(a) * radius * 0.18f));
+            Vector2 tip = foot + new Vector2(MathF.Cos(a) * radius * 0.12f, -radius * (0.9f + ((i % 3) * 0.18f)));
+            Shape tongue = Shape.CubicCurve(foot, foot + new Vector2(-radius * 0.1f, -radius * 0.3f), tip + new Vector2(radius * 0.1f, radius * 0.3f), tip, radius * 0.22f, 1f);
+            c.Fill(tongue, Paint.Linear(foot, tip, Crimson.WithAlpha(0.8f * strength), CrimsonLight.WithAlpha(0.1f)));
+        }
+        c.Fill(Shape.Ellipse(at + new Vector2(0f, radius * 0.35f), new Vector2(radius * 0.8f, radius * 0.2f)), Paint.Radial(at + new Vector2(0f, radius * 0.35f), radius * 0.8f, Crimson.WithAlpha(0.7f * strength), CrimsonDark.WithAlpha(0f)));
+        c.Fill(PropInk.Ring(at + new Vector2(0f, radius * 0.35f), radius * 0.78f, radius * 0.04f), CrimsonDark.WithAlpha(0.8f * strength));
+        c.AddGlow(radius * 0.1f, Crimson.WithAlpha(0.5f), 1.2f);
+    }
+
+    /// <summary>A crimson blade standing point up, the guard and hilt below.</summary>
+    private static void Blade(Canvas c, Vector2 at, float s)
+    {
+        Shape blade = Shape.Polygon([at + new Vector2(0f, -100f * s), at + new Vector2(16f * s, -70f * s), at + new Vector2(12f * s, 50f * s), at + new Vector2(-12f * s, 50f * s), at + new Vector2(-16f * s, -70f * s)]);
+        c.FillWithOutline(blade, Paint.Linear(at + new Vector2(-16f * s, 0f), at + new Vector2(16f * s, 0f), CrimsonLight, Crimson), PropInk.Ink, 3f * s);
+        c.Fill(Shape.Line(at + new Vector2(0f, -92f * s), at + new Vector2(0f, 44f * s), 3f * s), Color.White.WithAlpha(0.7f));
+        c.FillWithOutline(Shape.RoundedBox(at + new Vector2(0f, 56f * s), new Vector2(52f * s, 12f * s), 5f * s), Color.FromHex("#e8c050"), PropInk.Ink, 2.5f * s);
+        c.FillWithOutline(Shape.RoundedBox(at + new Vector2(0f, 80f * s), new Vector2(14f * s, 36f * s), 5f * s), CrimsonDark, PropInk.Ink, 2.5f * s);
+        c.AddGlow(8f * s, Crimson.WithAlpha(0.7f), 1.3f);
+    }
 
     /// <summary>
     /// A streak heading +x: a soft white core that widens toward the head, speed lines trailing behind, a dark

@@ -9,6 +9,7 @@ public static class SkillKits
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         ZorathKit.CHARACTER_ID => new ZorathKit(),
+        DorvanKit.CHARACTER_ID => new DorvanKit(),
         _ => new PlayerKit(),
     };
 }

@@ -30,4 +30,12 @@ public enum SkillSprite
     ZorathGyrallIcon,
     Gyrall1,
     Gyrall2,
+
+    /// <summary>Dorvan: the lightning-dash and the red-aura icons, the lightning about him, the aura and a blade.</summary>
+    DorvanDashIcon,
+    DorvanCrimselIcon,
+    Voltane1,
+    Voltane2,
+    CrimselAura,
+    CrimselBlade,
 }
