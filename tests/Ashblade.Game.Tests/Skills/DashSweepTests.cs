@@ -14,6 +14,7 @@ public sealed class DashSweepTests
         { ZorathKit.CHARACTER_ID, SkillSlot.Skill1Left, 4f },
         { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, 5f },
         { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, 5f },
+        { GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, 4.5f },
     };
 
     [Theory]

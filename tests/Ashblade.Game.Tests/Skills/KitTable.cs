@@ -35,6 +35,9 @@ public static class KitTable
         (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (DorvanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -45,6 +48,7 @@ public static class KitTable
         // Kits C.
         ZorathKit.CHARACTER_ID,
         DorvanKit.CHARACTER_ID,
+        GaskelKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -30,8 +30,32 @@ internal static class KitCArt
         SkillSprite.Voltane2 => new("skills/voltane2", 140, 180, static c => Crackle(c, 1)),
         SkillSprite.CrimselAura => new("skills/crimselAura", 220, 240, static c => Aura(c, new Vector2(110f, 130f), 96f, 1f)),
         SkillSprite.CrimselBlade => new("skills/crimselBlade", 120, 220, static c => Blade(c, new Vector2(60f, 110f), 1f)),
+        SkillSprite.GaskelDashIcon => new("skills/gaskelDashIcon", 96, 96, static c => Icon(c, static i => DashIcon(i, Jade, JadeDark))),
+        SkillSprite.GaskelBladeIcon => new("skills/gaskelBladeIcon", 96, 96, static c => Icon(c, static i => GreatBlade(i, new Vector2(48f, 48f), 0.3f, -0.7f))),
+        SkillSprite.GaskelBlade => new("skills/gaskelBlade", 300, 90, static c => GreatBlade(c, new Vector2(150f, 45f), 1f, 0f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color Jade = Color.FromHex("#9af0c0");
+    private static readonly Color JadeDark = Color.FromHex("#1f7a58");
+    private static readonly Color Steel = Color.FromHex("#e8f2f6");
+
+    /// <summary>A great spirit blade lying along +x: a broad edge of pale steel in a jade glow, the hilt at the left.</summary>
+    private static void GreatBlade(Canvas c, Vector2 at, float s, float rotation)
+    {
+        Vector2 R(float x, float y)
+        {
+            float cos = MathF.Cos(rotation);
+            float sin = MathF.Sin(rotation);
+            return at + new Vector2(((x * cos) - (y * sin)) * s, ((x * sin) + (y * cos)) * s);
+        }
+        Shape blade = Shape.Polygon([R(-70f, -20f), R(110f, -22f), R(142f, 0f), R(110f, 22f), R(-70f, 20f)]);
+        c.FillWithOutline(blade, Paint.Linear(R(0f, -22f), R(0f, 22f), new GradientStop(0f, Color.White), new GradientStop(0.5f, Steel), new GradientStop(1f, Jade)), PropInk.Ink, 3f * s);
+        c.Fill(Shape.Line(R(-60f, 0f), R(126f, 0f), 3f * s), JadeDark.WithAlpha(0.7f));
+        c.FillWithOutline(Shape.Polygon([R(-78f, -36f), R(-66f, -36f), R(-66f, 36f), R(-78f, 36f)]), Color.FromHex("#e8c050"), PropInk.Ink, 2.5f * s);
+        c.FillWithOutline(Shape.Polygon([R(-140f, -9f), R(-78f, -9f), R(-78f, 9f), R(-140f, 9f)]), JadeDark, PropInk.Ink, 2.5f * s);
+        c.AddGlow(9f * s, Jade.WithAlpha(0.75f), 1.4f);
+    }
 
     private static readonly Color Spark = Color.FromHex("#fff27a");
     private static readonly Color SparkDark = Color.FromHex("#c08a10");

@@ -10,6 +10,7 @@ public static class SkillKits
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         ZorathKit.CHARACTER_ID => new ZorathKit(),
         DorvanKit.CHARACTER_ID => new DorvanKit(),
+        GaskelKit.CHARACTER_ID => new GaskelKit(),
         _ => new PlayerKit(),
     };
 }

@@ -38,4 +38,9 @@ public enum SkillSprite
     Voltane2,
     CrimselAura,
     CrimselBlade,
+
+    /// <summary>Gaskel: the silent-dash and the summoned-blade icons, and the great blade, point toward +x.</summary>
+    GaskelDashIcon,
+    GaskelBladeIcon,
+    GaskelBlade,
 }
