@@ -15,6 +15,7 @@ public sealed class DashSweepTests
         { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, 5f },
         { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, 5f },
         { GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, 4.5f },
+        { DunmarKit.CHARACTER_ID, SkillSlot.Skill1Left, 4f },
     };
 
     [Theory]

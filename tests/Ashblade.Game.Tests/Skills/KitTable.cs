@@ -38,6 +38,11 @@ public static class KitTable
         (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (GaskelKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -49,6 +54,7 @@ public static class KitTable
         ZorathKit.CHARACTER_ID,
         DorvanKit.CHARACTER_ID,
         GaskelKit.CHARACTER_ID,
+        DunmarKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -33,8 +33,78 @@ internal static class KitCArt
         SkillSprite.GaskelDashIcon => new("skills/gaskelDashIcon", 96, 96, static c => Icon(c, static i => DashIcon(i, Jade, JadeDark))),
         SkillSprite.GaskelBladeIcon => new("skills/gaskelBladeIcon", 96, 96, static c => Icon(c, static i => GreatBlade(i, new Vector2(48f, 48f), 0.3f, -0.7f))),
         SkillSprite.GaskelBlade => new("skills/gaskelBlade", 300, 90, static c => GreatBlade(c, new Vector2(150f, 45f), 1f, 0f)),
+        SkillSprite.DunmarKickIcon => new("skills/dunmarKickIcon", 96, 96, static c => Icon(c, static i => { DashIcon(i, Gate, GateDark); Dust(i, new Vector2(30f, 70f), 0.3f); })),
+        SkillSprite.DunmarSkyKickIcon => new("skills/dunmarSkyKickIcon", 96, 96, static c => Icon(c, static i => Comet(i, new Vector2(48f, 64f), 0.32f))),
+        SkillSprite.DunmarGateIcon => new("skills/dunmarGateIcon", 96, 96, static c => Icon(c, static i => GateFlames(i, new Vector2(48f, 52f), 34f, 0))),
+        SkillSprite.GateAura1 => new("skills/gateAura1", 200, 230, static c => GateFlames(c, new Vector2(100f, 120f), 90f, 0)),
+        SkillSprite.GateAura2 => new("skills/gateAura2", 200, 230, static c => GateFlames(c, new Vector2(100f, 120f), 90f, 1)),
+        SkillSprite.KickDust => new("skills/kickDust", 160, 90, static c => Dust(c, new Vector2(80f, 55f), 1f)),
+        SkillSprite.SkyFall => new("skills/skyFall", 110, 260, static c => Comet(c, new Vector2(55f, 200f), 1f)),
+        SkillSprite.GroundCrack => new("skills/groundCrack", 320, 120, static c => Crack(c)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color Gate = Color.FromHex("#7dffb0");
+    private static readonly Color GateDark = Color.FromHex("#0f7a50");
+    private static readonly Color DustLight = Color.FromHex("#e8dcc0");
+    private static readonly Color DustDark = Color.FromHex("#7a6a50");
+
+    /// <summary>The opened gate: green flames rising in a ring about the body, a bright seam at their feet.</summary>
+    private static void GateFlames(Canvas c, Vector2 at, float radius, int frame)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = ((i + (frame * 0.5f)) / 8f) * MathF.Tau;
+            Vector2 foot = at + new Vector2(MathF.Cos(a) * radius * 0.6f, radius * 0.5f);
+            float tall = radius * (0.9f + (((i + frame) % 3) * 0.2f));
+            Vector2 tip = foot + new Vector2(MathF.Sin(a + frame) * radius * 0.15f, -tall);
+            Shape flame = Shape.CubicCurve(foot, foot + new Vector2(radius * 0.12f, -tall * 0.4f), tip + new Vector2(-radius * 0.12f, tall * 0.4f), tip, radius * 0.2f, 1f);
+            c.FillWithOutline(flame, Paint.Linear(foot, tip, Gate.WithAlpha(0.85f), Color.White.WithAlpha(0.2f)), GateDark.WithAlpha(0.6f), 1.5f);
+        }
+        c.Fill(Shape.Ellipse(at + new Vector2(0f, radius * 0.5f), new Vector2(radius * 0.75f, radius * 0.16f)), Paint.Radial(at + new Vector2(0f, radius * 0.5f), radius * 0.75f, Color.White.WithAlpha(0.9f), Gate.WithAlpha(0f)));
+        c.AddGlow(radius * 0.1f, GateDark.WithAlpha(0.7f), 1.3f);
+    }
+
+    /// <summary>A puff of dust thrown up from the ground, heavier at the foot.</summary>
+    private static void Dust(Canvas c, Vector2 at, float s)
+    {
+        for (int i = 0; i < 6; i++)
+        {
+            Vector2 p = at + new Vector2((i - 2.5f) * 20f * s, -(i % 3) * 10f * s);
+            c.FillWithOutline(Shape.Circle(p, (16f + ((i * 5) % 9)) * s), PropInk.Lit(p, 20f * s, DustLight, DustLight, DustDark), DustDark.WithAlpha(0.8f), 2f * s);
+        }
+    }
+
+    /// <summary>A body of green light plunging down out of the sky, its tail streaming up behind it.</summary>
+    private static void Comet(Canvas c, Vector2 head, float s)
+    {
+        Shape tail = Shape.Polygon([head + new Vector2(-26f * s, 0f), head + new Vector2(-6f * s, -190f * s), head + new Vector2(6f * s, -190f * s), head + new Vector2(26f * s, 0f)]);
+        c.Fill(tail, Paint.Linear(head, head + new Vector2(0f, -190f * s), Gate.WithAlpha(0.9f), Gate.WithAlpha(0f)));
+        c.FillWithOutline(Shape.Circle(head, 28f * s), Paint.Radial(head, 30f * s, Color.White, Gate), GateDark, 3f * s);
+        c.Fill(Shape.Polygon([head + new Vector2(-12f * s, 10f * s), head + new Vector2(0f, 34f * s), head + new Vector2(12f * s, 10f * s)]), Color.White);
+        c.AddGlow(10f * s, Gate.WithAlpha(0.7f), 1.4f);
+    }
+
+    /// <summary>The ground split where something crashed: dark cracks running out from a bright blast.</summary>
+    private static void Crack(Canvas c)
+    {
+        var at = new Vector2(160f, 90f);
+        c.Fill(Shape.Ellipse(at, new Vector2(150f, 26f)), Paint.Radial(at, 150f, Color.FromHex("#fff0c0e0"), Color.FromHex("#ff904000")));
+        for (int i = 0; i < 7; i++)
+        {
+            float dir = i < 3 ? -1f : (i < 6 ? 1f : 0f);
+            float len = 50f + ((i * 23) % 70);
+            Vector2 end = at + new Vector2(dir * len, 8f - ((i % 3) * 6f));
+            Vector2 mid = Vector2.Lerp(at, end, 0.5f) + new Vector2(0f, (i % 2 == 0) ? -8f : 8f);
+            c.Fill(Shape.Polyline([at, mid, end], 6f - (i % 3)), PropInk.Ink);
+        }
+        for (int i = 0; i < 5; i++)
+        {
+            Vector2 p = at + new Vector2((i - 2f) * 34f, -20f - ((i % 2) * 18f));
+            c.FillWithOutline(Shape.Polygon(PropInk.Star(p, 5, 10f, 4f, i)), Color.FromHex("#8a6a4a"), PropInk.Ink, 2f);
+        }
+        c.AddGlow(6f, Color.FromHex("#ffb05080"), 1.2f);
+    }
 
     private static readonly Color Jade = Color.FromHex("#9af0c0");
     private static readonly Color JadeDark = Color.FromHex("#1f7a58");

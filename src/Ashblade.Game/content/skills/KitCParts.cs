@@ -1,6 +1,8 @@
 using System.Numerics;
 
 using Ashblade.Engine;
+using Ashblade.Game.Content.Cast;
+using Ashblade.Game.Content.Puppets;
 
 namespace Ashblade.Game.Content.Skills;
 
@@ -61,5 +63,39 @@ internal static class KitCParts
             keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
         }
         return [.. keys];
+    }
+
+    /// <summary>Squeezed to a sliver: the figure has vanished. Every other state keys the scale back to one.</summary>
+    public static readonly Vector3 Gone = new(0.02f, 0.02f, 1f);
+
+    /// <summary>A clip of the player's rig keyed from stances, with the Body's scale keyed as given (to vanish and reappear).</summary>
+    public static AnimationClip BuildScaled(string state, float length, (float Time, Vector3 Scale)[] scale, params (float Time, Stance Stance)[] keys)
+    {
+        PuppetRig rig = HumanoidRig.Layout();
+        var builder = new PoseClipBuilder(rig, state, length);
+        foreach ((float time, Stance stance) in keys)
+        {
+            builder.Key(time, stance.ToPose(1f));
+        }
+        AnimationClip clip = builder.Build();
+        clip.Scale(rig.PathOf(HumanoidParts.Body)!, scale);
+        return clip;
+    }
+
+    /// <summary>The countdown of the game screen that timed skills show.</summary>
+    public static CounterScript? SkillCounter() =>
+        GameObject.Find("GameCanvas")?.GetComponent<ControllerPanelHolder>()?.skillCounter;
+
+    /// <summary>A picture that swells, holds and fades over <paramref name="seconds"/>, then hides itself.</summary>
+    public static GameObject Burst(Transform? parent, string name, Sprite sprite, Vector3 localPosition, float seconds, Vector3 from, Vector3 to)
+    {
+        GameObject go = Picture(parent, name, sprite, localPosition);
+        go.AddComponent<ShownEffect>();
+        AnimationClip clip = new AnimationClip("Burst", seconds)
+            .Scale(QuorlObjects.BODY, (0f, from), (seconds * 0.3f, to), (seconds, to))
+            .Tint(QuorlObjects.BODY, (0f, Color.White), (seconds * 0.6f, Color.White), (seconds, Color.White.WithAlpha(0f)))
+            .Event(seconds, nameof(ShownEffect.Hide));
+        go.AddComponent<Animator>().Controller = new AnimatorController(name).State("Burst", clip).Default("Burst");
+        return go;
     }
 }

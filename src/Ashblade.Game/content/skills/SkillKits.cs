@@ -11,6 +11,7 @@ public static class SkillKits
         ZorathKit.CHARACTER_ID => new ZorathKit(),
         DorvanKit.CHARACTER_ID => new DorvanKit(),
         GaskelKit.CHARACTER_ID => new GaskelKit(),
+        DunmarKit.CHARACTER_ID => new DunmarKit(),
         _ => new PlayerKit(),
     };
 }

@@ -43,4 +43,17 @@ public enum SkillSprite
     GaskelDashIcon,
     GaskelBladeIcon,
     GaskelBlade,
+
+    /// <summary>
+    /// Dunmar: the dash-kick, sky-kick and gate icons, the gate's aura in two frames, the dust of the kick, the
+    /// fall out of the sky, and the ground cracking where something lands (Burlo's fists too).
+    /// </summary>
+    DunmarKickIcon,
+    DunmarSkyKickIcon,
+    DunmarGateIcon,
+    GateAura1,
+    GateAura2,
+    KickDust,
+    SkyFall,
+    GroundCrack,
 }
