@@ -43,6 +43,9 @@ public static class KitTable
         (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (DunmarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -55,6 +58,7 @@ public static class KitTable
         DorvanKit.CHARACTER_ID,
         GaskelKit.CHARACTER_ID,
         DunmarKit.CHARACTER_ID,
+        MoltreKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -23,6 +23,8 @@ public sealed class SpeedBuffTests
     {
         { DunmarKit.CHARACTER_ID, BuffEnd.Countdown },
         { DunmarKit.CHARACTER_ID, BuffEnd.BossWalksIn },
+        { MoltreKit.CHARACTER_ID, BuffEnd.Countdown },
+        { MoltreKit.CHARACTER_ID, BuffEnd.BossWalksIn },
     };
 
     [Theory]
@@ -44,6 +46,7 @@ public sealed class SpeedBuffTests
         scene.Press(SkillSlot.TwoSide);
         Assert.True(game.RunUntil(static () => !KitScene.Locked, KitScene.MAX_SKILL_FRAMES));
         Assert.True(buff.IsBuffing);
+        Assert.True(buff.counter!.ActiveSelf, "the countdown shows");
         Assert.Equal(5f, move.distanceMove);
         Assert.Equal(20f, move.moveSpeed);
         Assert.Equal(OWN_REACH, attack.attackLength);
@@ -70,7 +73,7 @@ public sealed class SpeedBuffTests
         Assert.Equal(OWN_REACH, attack.attackLength);
         Assert.False(((DunmarAttackControl)attack).isOnFastState);
         Assert.True(ButtonSkill2Side.Instance.isActive, "the button counts its cooldown down");
-        Assert.False(ControllerPanelHolder.instance!.skillCounter!.GameObject.ActiveSelf, "the countdown is hidden");
+        Assert.False(buff.counter!.ActiveSelf, "the countdown is hidden");
         Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
     }
 

@@ -41,8 +41,63 @@ internal static class KitCArt
         SkillSprite.KickDust => new("skills/kickDust", 160, 90, static c => Dust(c, new Vector2(80f, 55f), 1f)),
         SkillSprite.SkyFall => new("skills/skyFall", 110, 260, static c => Comet(c, new Vector2(55f, 200f), 1f)),
         SkillSprite.GroundCrack => new("skills/groundCrack", 320, 120, static c => Crack(c)),
+        SkillSprite.MoltreBombIcon => new("skills/moltreBombIcon", 96, 96, static c => Icon(c, static i => Beast(i, new Vector2(48f, 52f), 0.36f, 0))),
+        SkillSprite.MoltreEyeIcon => new("skills/moltreEyeIcon", 96, 96, static c => Icon(c, static i => Eye(i, new Vector2(48f, 48f), 0.36f))),
+        SkillSprite.BeastBomb1 => new("skills/beastBomb1", 200, 170, static c => Beast(c, new Vector2(100f, 90f), 1f, 0)),
+        SkillSprite.BeastBomb2 => new("skills/beastBomb2", 200, 170, static c => Beast(c, new Vector2(100f, 90f), 1f, 1)),
+        SkillSprite.TessarEye => new("skills/tessarEye", 220, 130, static c => Eye(c, new Vector2(110f, 65f), 1f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color Ember = Color.FromHex("#ffb040");
+    private static readonly Color EmberDark = Color.FromHex("#8a2a10");
+    private static readonly Color EyeViolet = Color.FromHex("#b070ff");
+
+    /// <summary>A beast of fire curled into a rolling ball heading +x: flaming mane, horns, a snarl at the front.</summary>
+    private static void Beast(Canvas c, Vector2 at, float s, int frame)
+    {
+        for (int i = 0; i < 7; i++)
+        {
+            float a = MathF.PI * (0.55f + (i * 0.14f)) + (frame * 0.2f);
+            Vector2 root = at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 50f * s);
+            Vector2 tip = at + (new Vector2(MathF.Cos(a) * 1.6f, MathF.Sin(a) * 1.3f) * 62f * s) + new Vector2(-20f * s, 0f);
+            c.Fill(Shape.QuadraticCurve(root, Vector2.Lerp(root, tip, 0.5f) + new Vector2(0f, -10f * s), tip, 22f * s, 1f), Paint.Linear(root, tip, FireMidOf(), FireEdgeOf().WithAlpha(0.2f)));
+        }
+        Shape ball = Shape.Circle(at, 56f * s);
+        PropInk.Body(c, ball, PropInk.Lit(at, 60f * s, Color.FromHex("#ffe0a0"), Ember, EmberDark), Color.White.WithAlpha(0.5f), 3f * s, 3f * s);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (frame * 0.6f) + (i * 2.1f);
+            c.Fill(Shape.Line(at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 20f * s), at + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 48f * s), 4f * s), EmberDark.WithAlpha(0.7f));
+        }
+        c.FillWithOutline(Shape.Polygon([at + new Vector2(20f * s, -44f * s), at + new Vector2(30f * s, -86f * s), at + new Vector2(42f * s, -38f * s)]), Color.FromHex("#f4ecd8"), PropInk.Ink, 2.5f * s);
+        c.FillCircle(at + new Vector2(32f * s, -14f * s), 9f * s, Color.FromHex("#fff4a0"));
+        c.FillCircle(at + new Vector2(35f * s, -14f * s), 4f * s, PropInk.Ink);
+        Shape jaw = Shape.Polygon([at + new Vector2(30f * s, 14f * s), at + new Vector2(64f * s, 8f * s), at + new Vector2(56f * s, 30f * s)]);
+        c.FillWithOutline(jaw, EmberDark, PropInk.Ink, 2.5f * s);
+        c.Fill(Shape.Polygon(PropInk.Star(at + new Vector2(48f * s, 16f * s), 4, 6f * s, 2f * s)), Color.White);
+        c.AddGlow(8f * s, Ember.WithAlpha(0.7f), 1.4f);
+    }
+
+    private static Color FireMidOf() => Color.FromHex("#ffc23a");
+
+    private static Color FireEdgeOf() => Color.FromHex("#e8461c");
+
+    /// <summary>An open eye of violet light with a slit pupil, rays about it.</summary>
+    private static void Eye(Canvas c, Vector2 at, float s)
+    {
+        for (int i = 0; i < 10; i++)
+        {
+            float a = (i / 10f) * MathF.Tau;
+            c.Fill(Shape.Line(at + (new Vector2(MathF.Cos(a) * 72f, MathF.Sin(a) * 46f) * s), at + (new Vector2(MathF.Cos(a) * 100f, MathF.Sin(a) * 60f) * s), 4f * s), EyeViolet.WithAlpha(0.6f));
+        }
+        Shape lid = Shape.Polygon([at + new Vector2(-80f * s, 0f), at + new Vector2(-30f * s, -40f * s), at + new Vector2(30f * s, -40f * s), at + new Vector2(80f * s, 0f), at + new Vector2(30f * s, 40f * s), at + new Vector2(-30f * s, 40f * s)]);
+        c.FillWithOutline(lid, Paint.Radial(at, 80f * s, Color.White, Color.FromHex("#e8dcff")), PropInk.Ink, 3.5f * s);
+        c.FillCircle(at, 30f * s, Paint.Radial(at, 30f * s, Color.FromHex("#f0c0ff"), EyeViolet));
+        c.FillEllipse(at, new Vector2(7f * s, 24f * s), 0f, PropInk.Ink);
+        c.FillCircle(at + new Vector2(-10f * s, -10f * s), 6f * s, Color.White.WithAlpha(0.9f));
+        c.AddGlow(10f * s, EyeViolet.WithAlpha(0.7f), 1.4f);
+    }
 
     private static readonly Color Gate = Color.FromHex("#7dffb0");
     private static readonly Color GateDark = Color.FromHex("#0f7a50");

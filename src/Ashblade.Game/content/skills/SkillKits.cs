@@ -12,6 +12,7 @@ public static class SkillKits
         DorvanKit.CHARACTER_ID => new DorvanKit(),
         GaskelKit.CHARACTER_ID => new GaskelKit(),
         DunmarKit.CHARACTER_ID => new DunmarKit(),
+        MoltreKit.CHARACTER_ID => new MoltreKit(),
         _ => new PlayerKit(),
     };
 }

@@ -56,4 +56,11 @@ public enum SkillSprite
     KickDust,
     SkyFall,
     GroundCrack,
+
+    /// <summary>Moltre: the beast-bomb and the eye icons, the beast rolling toward +x in two frames, and the open eye.</summary>
+    MoltreBombIcon,
+    MoltreEyeIcon,
+    BeastBomb1,
+    BeastBomb2,
+    TessarEye,
 }
