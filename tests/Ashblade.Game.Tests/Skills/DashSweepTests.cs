@@ -16,6 +16,7 @@ public sealed class DashSweepTests
         { DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, 5f },
         { GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, 4.5f },
         { DunmarKit.CHARACTER_ID, SkillSlot.Skill1Left, 4f },
+        { BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, 4f },
     };
 
     [Theory]

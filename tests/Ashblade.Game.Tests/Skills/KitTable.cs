@@ -46,6 +46,8 @@ public static class KitTable
         (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -59,6 +61,7 @@ public static class KitTable
         GaskelKit.CHARACTER_ID,
         DunmarKit.CHARACTER_ID,
         MoltreKit.CHARACTER_ID,
+        BurloKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -46,8 +46,49 @@ internal static class KitCArt
         SkillSprite.BeastBomb1 => new("skills/beastBomb1", 200, 170, static c => Beast(c, new Vector2(100f, 90f), 1f, 0)),
         SkillSprite.BeastBomb2 => new("skills/beastBomb2", 200, 170, static c => Beast(c, new Vector2(100f, 90f), 1f, 1)),
         SkillSprite.TessarEye => new("skills/tessarEye", 220, 130, static c => Eye(c, new Vector2(110f, 65f), 1f)),
+        SkillSprite.BurloScrollIcon => new("skills/burloScrollIcon", 96, 96, static c => Icon(c, static i => { ScrollRoll(i, new Vector2(48f, 40f), 0.38f); Fist(i, new Vector2(48f, 66f), 0.16f); })),
+        SkillSprite.Scroll => new("skills/scroll", 240, 80, static c => ScrollRoll(c, new Vector2(120f, 40f), 1f)),
+        SkillSprite.BigFist => new("skills/bigFist", 170, 220, static c => Fist(c, new Vector2(85f, 120f), 1f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color Parchment = Color.FromHex("#f4e2b0");
+    private static readonly Color ParchmentDark = Color.FromHex("#a8844a");
+    private static readonly Color Stone = Color.FromHex("#c8a888");
+    private static readonly Color StoneDark = Color.FromHex("#5a4030");
+
+    /// <summary>An unrolled scroll lying flat, a roller at each end, red seals along it.</summary>
+    private static void ScrollRoll(Canvas c, Vector2 at, float s)
+    {
+        Shape sheet = Shape.RoundedBox(at, new Vector2(190f * s, 34f * s), 4f * s);
+        c.FillWithOutline(sheet, PropInk.Vertical(at.Y - (17f * s), at.Y + (17f * s), Color.White, Parchment, ParchmentDark), PropInk.Ink, 3f * s);
+        for (int i = 0; i < 4; i++)
+        {
+            c.FillCircle(at + new Vector2((i - 1.5f) * 40f * s, 0f), 8f * s, Color.FromHex("#c82828"));
+        }
+        foreach (float x in new[] { -100f, 100f })
+        {
+            c.FillWithOutline(Shape.RoundedBox(at + new Vector2(x * s, 0f), new Vector2(18f * s, 58f * s), 8f * s), PropInk.Vertical(at.Y - (29f * s), at.Y + (29f * s), Color.FromHex("#e0a060"), Color.FromHex("#a05a28"), Color.FromHex("#5a2a10")), PropInk.Ink, 3f * s);
+        }
+        c.AddGlow(5f * s, Color.FromHex("#ffe0a080"), 1.2f);
+    }
+
+    /// <summary>A giant stone fist striking down, knuckles at the bottom, cracks of power on it.</summary>
+    private static void Fist(Canvas c, Vector2 at, float s)
+    {
+        Shape arm = Shape.RoundedBox(at + new Vector2(0f, -70f * s), new Vector2(70f * s, 90f * s), 18f * s);
+        PropInk.Body(c, arm, PropInk.Lit(at, 90f * s, Color.FromHex("#e8d0b0"), Stone, StoneDark), Color.White.WithAlpha(0.4f), 3.5f * s, 3f * s);
+        Shape fist = Shape.RoundedBox(at + new Vector2(0f, 20f * s), new Vector2(130f * s, 110f * s), 30f * s);
+        PropInk.Body(c, fist, PropInk.Lit(at, 90f * s, Color.FromHex("#f0dcc0"), Stone, StoneDark), Color.White.WithAlpha(0.5f), 4f * s, 3f * s);
+        for (int i = 0; i < 4; i++)
+        {
+            Vector2 k = at + new Vector2((i - 1.5f) * 30f * s, 62f * s);
+            c.FillWithOutline(Shape.RoundedBox(k, new Vector2(28f * s, 26f * s), 9f * s), Stone, PropInk.Ink, 3f * s);
+        }
+        c.Fill(Shape.Polyline([at + new Vector2(-30f * s, -10f * s), at + new Vector2(-10f * s, 10f * s), at + new Vector2(-22f * s, 30f * s)], 4f * s), Color.FromHex("#ffd060"));
+        c.Fill(Shape.Polyline([at + new Vector2(30f * s, -20f * s), at + new Vector2(14f * s, 4f * s), at + new Vector2(28f * s, 24f * s)], 4f * s), Color.FromHex("#ffd060"));
+        c.AddGlow(8f * s, Color.FromHex("#ffb040a0"), 1.3f);
+    }
 
     private static readonly Color Ember = Color.FromHex("#ffb040");
     private static readonly Color EmberDark = Color.FromHex("#8a2a10");

@@ -13,6 +13,7 @@ public static class SkillKits
         GaskelKit.CHARACTER_ID => new GaskelKit(),
         DunmarKit.CHARACTER_ID => new DunmarKit(),
         MoltreKit.CHARACTER_ID => new MoltreKit(),
+        BurloKit.CHARACTER_ID => new BurloKit(),
         _ => new PlayerKit(),
     };
 }

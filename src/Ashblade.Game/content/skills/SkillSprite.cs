@@ -63,4 +63,9 @@ public enum SkillSprite
     BeastBomb1,
     BeastBomb2,
     TessarEye,
+
+    /// <summary>Burlo: the scroll-dash icon, the scroll he rides, and a giant fist striking down.</summary>
+    BurloScrollIcon,
+    Scroll,
+    BigFist,
 }

@@ -13,6 +13,9 @@ public abstract class VoltaneDash : Skill1
 
     public DirectionControl? directionControl;
 
+    /// <summary>What he rides while he dashes (the scroll); optional.</summary>
+    public GameObject? rideEffect;
+
     private BoxCollider2D? body;
 
     public bool isUsingSkill => sweep.isUsingSkill;
@@ -40,9 +43,15 @@ public abstract class VoltaneDash : Skill1
     /// <summary>Animation event: the dash begins.</summary>
     public void ChangeToSkillMove()
     {
-        if (Use.IsRunning)
+        if (!Use.IsRunning)
         {
-            sweep.Begin(Transform, directionControl);
+            return;
+        }
+        sweep.Begin(Transform, directionControl);
+        if (rideEffect is not null)
+        {
+            rideEffect.SetActive(true);
+            SkillLedger.Instance?.Show(this, rideEffect);
         }
     }
 
@@ -50,6 +59,7 @@ public abstract class VoltaneDash : Skill1
     public void SetNormal()
     {
         sweep.Stop();
+        rideEffect?.SetActive(false);
         SkillStarts.EndImmunity(this);
         SkillLedger.Instance?.RestorePlayerTag(this);
     }
@@ -65,5 +75,9 @@ public abstract class VoltaneDash : Skill1
     public void MakeKunaiSound() => SoundManager.Instance?.MakeKunaiSound();
 
     /// <summary>A boss's arrival or death: the dash stops where it is and kills nothing more.</summary>
-    public override void FinishSkillAttackWhenMissBoss1() => sweep.Stop();
+    public override void FinishSkillAttackWhenMissBoss1()
+    {
+        sweep.Stop();
+        rideEffect?.SetActive(false);
+    }
 }
