@@ -62,6 +62,7 @@ public static class KitTable
         DunmarKit.CHARACTER_ID,
         MoltreKit.CHARACTER_ID,
         BurloKit.CHARACTER_ID,
+        YorrelKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

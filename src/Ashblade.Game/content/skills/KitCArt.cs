@@ -49,8 +49,18 @@ internal static class KitCArt
         SkillSprite.BurloScrollIcon => new("skills/burloScrollIcon", 96, 96, static c => Icon(c, static i => { ScrollRoll(i, new Vector2(48f, 40f), 0.38f); Fist(i, new Vector2(48f, 66f), 0.16f); })),
         SkillSprite.Scroll => new("skills/scroll", 240, 80, static c => ScrollRoll(c, new Vector2(120f, 40f), 1f)),
         SkillSprite.BigFist => new("skills/bigFist", 170, 220, static c => Fist(c, new Vector2(85f, 120f), 1f)),
+        SkillSprite.FlashStrike => new("skills/flashStrike", 180, 180, static c => FlashCut(c, new Vector2(90f, 90f))),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    /// <summary>The arrival strike of a flash step: two crossing white cuts over a violet burst.</summary>
+    private static void FlashCut(Canvas c, Vector2 at)
+    {
+        c.Fill(Shape.Polygon(PropInk.Star(at, 8, 70f, 22f, 0.2f)), Paint.Radial(at, 70f, Color.FromHex("#f0e0ffe0"), Color.FromHex("#8a50ff40")));
+        c.FillWithOutline(Shape.Polygon([at + new Vector2(-70f, 40f), at + new Vector2(64f, -46f), at + new Vector2(70f, -38f), at + new Vector2(-62f, 48f)]), Color.White, PropInk.InkSoft, 2f);
+        c.FillWithOutline(Shape.Polygon([at + new Vector2(-60f, -50f), at + new Vector2(68f, 34f), at + new Vector2(62f, 42f), at + new Vector2(-68f, -42f)]), Color.White, PropInk.InkSoft, 2f);
+        c.AddGlow(8f, Color.FromHex("#a070ffc0"), 1.4f);
+    }
 
     private static readonly Color Parchment = Color.FromHex("#f4e2b0");
     private static readonly Color ParchmentDark = Color.FromHex("#a8844a");

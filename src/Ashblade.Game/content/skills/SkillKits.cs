@@ -14,6 +14,7 @@ public static class SkillKits
         DunmarKit.CHARACTER_ID => new DunmarKit(),
         MoltreKit.CHARACTER_ID => new MoltreKit(),
         BurloKit.CHARACTER_ID => new BurloKit(),
+        YorrelKit.CHARACTER_ID => new YorrelKit(),
         _ => new PlayerKit(),
     };
 }

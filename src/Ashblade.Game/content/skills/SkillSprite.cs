@@ -68,4 +68,7 @@ public enum SkillSprite
     BurloScrollIcon,
     Scroll,
     BigFist,
+
+    /// <summary>Yorrel: the flash of the strike the flash step arrives with.</summary>
+    FlashStrike,
 }
