@@ -42,6 +42,35 @@ public sealed class DashSweepTests
         Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
     }
 
+    [Theory]
+    [InlineData(ZorathKit.CHARACTER_ID, true)]
+    [InlineData(GaskelKit.CHARACTER_ID, false)]
+    public void Each_dash_kill_rings_out_but_the_silent_dash_kills_without_a_hit_sound(int character, bool hitSounds)
+    {
+        KitScene scene = KitScene.Load(character);
+        scene.PlaceEnemies([1f, 2.2f, 3.4f]);
+        SoundManager sound = SoundManager.Instance!;
+        sound.isSoundEnable = true;
+
+        scene.Press(SkillSlot.Skill1Right);
+        int hits = 0;
+        for (int frame = 0; frame < 60 && scene.DeadEnemies() < 3; frame++)
+        {
+            scene.Game.Run(1);
+            foreach (GameObject go in World.Current!.Objects)
+            {
+                AudioClip? clip = go.GetComponent<AudioSource>()?.Clip;
+                if (!go.IsDestroyPending && (clip == sound.hit1 || clip == sound.hit2) && go.Name == SoundManager.ONE_SHOT_NAME)
+                {
+                    hits++;
+                }
+            }
+        }
+
+        Assert.Equal(3, scene.DeadEnemies());
+        Assert.Equal(hitSounds, hits > 0);
+    }
+
     [Fact]
     public void A_dash_sweep_kills_a_lone_enemy_in_reach_without_the_two_hit_minimum()
     {
