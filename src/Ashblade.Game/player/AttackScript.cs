@@ -160,7 +160,7 @@ public class AttackScript : AbstractAction
     }
 
     /// <summary>The strike, at the moment of impact of every attack animation.</summary>
-    public void Attack()
+    public virtual void Attack()
     {
         isHit = false;
         currentTypeAttack++;

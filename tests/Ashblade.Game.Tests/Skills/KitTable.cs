@@ -59,6 +59,28 @@ public static class KitTable
         (PelmarKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+
+        // Kits C: dashes, charges, the flash step and the speed buffs.
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -77,6 +99,15 @@ public static class KitTable
         PelmarKit.CHARACTER_ID,
         PelmarKit.REPEAT_ID,
         PelkoKit.CHARACTER_ID,
+
+        // Kits C.
+        ZorathKit.CHARACTER_ID,
+        DorvanKit.CHARACTER_ID,
+        GaskelKit.CHARACTER_ID,
+        DunmarKit.CHARACTER_ID,
+        MoltreKit.CHARACTER_ID,
+        BurloKit.CHARACTER_ID,
+        YorrelKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -18,6 +18,13 @@ public static class SkillKits
         PelmarKit.CHARACTER_ID => new PelmarKit(),
         PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
         PelkoKit.CHARACTER_ID => new PelkoKit(),
+        ZorathKit.CHARACTER_ID => new ZorathKit(),
+        DorvanKit.CHARACTER_ID => new DorvanKit(),
+        GaskelKit.CHARACTER_ID => new GaskelKit(),
+        DunmarKit.CHARACTER_ID => new DunmarKit(),
+        MoltreKit.CHARACTER_ID => new MoltreKit(),
+        BurloKit.CHARACTER_ID => new BurloKit(),
+        YorrelKit.CHARACTER_ID => new YorrelKit(),
         _ => new PlayerKit(),
     };
 }
