@@ -26,12 +26,22 @@ public static class KitTable
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+
+        // Kits A.
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
     public static readonly int[] Finishers =
     [
         QuorlKit.CHARACTER_ID,
+
+        // Kits A.
+        TavrenKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

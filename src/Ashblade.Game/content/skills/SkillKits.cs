@@ -8,6 +8,7 @@ public static class SkillKits
     public static PlayerKit For(int characterId) => characterId switch
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
+        TavrenKit.CHARACTER_ID => new TavrenKit(),
         _ => new PlayerKit(),
     };
 }

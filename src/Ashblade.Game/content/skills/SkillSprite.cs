@@ -19,4 +19,16 @@ public enum SkillSprite
     FireIcon,
     WaterDragonIcon,
     SnakeIcon,
+
+    // Kits A: Tavren, Aunwen, Ilvera, Oakren, Quillan.
+
+    /// <summary>Tavren: the cut, clone and guard icons; the cut's arc, the rolling smoke, the clone's rush and the guard's ring, all toward +x.</summary>
+    TavrenCutIcon,
+    TavrenCloneIcon,
+    TavrenGuardIcon,
+    TavrenSlash,
+    TavrenSmoke1,
+    TavrenSmoke2,
+    TavrenCloneRush,
+    TavrenGuardRing,
 }
