@@ -33,6 +33,11 @@ public static class KitTable
         (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (TavrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -42,6 +47,7 @@ public static class KitTable
 
         // Kits A.
         TavrenKit.CHARACTER_ID,
+        IlveraKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -32,8 +32,92 @@ internal static class KitAArt
         SkillSprite.TavrenSmoke2 => new("skills/tavrenSmoke2", 220, 170, static c => SmokeCloud(c, 1f)),
         SkillSprite.TavrenCloneRush => new("skills/tavrenCloneRush", 200, 170, static c => CloneRush(c, new Vector2(110f, 88f), 1f)),
         SkillSprite.TavrenGuardRing => new("skills/tavrenGuardRing", 300, 260, static c => GuardRing(c, new Vector2(150f, 130f), 1f)),
+        SkillSprite.IlveraSwordIcon => new("skills/ilveraSwordIcon", 96, 96, static c => Icon(c, static i => Blade(i, i.Center, 0.36f, -0.7f))),
+        SkillSprite.IlveraBloomIcon => new("skills/ilveraBloomIcon", 96, 96, static c => Icon(c, static i => Bloom(i, new Vector2(48f, 52f), 0.3f, 1f))),
+        SkillSprite.IlveraThornIcon => new("skills/ilveraThornIcon", 96, 96, static c => Icon(c, static i => Thorns(i, new Vector2(48f, 78f), 0.2f))),
+        SkillSprite.IlveraBlade => new("skills/ilveraBlade", 240, 80, static c => Blade(c, new Vector2(120f, 40f), 1f, 0f)),
+        SkillSprite.IlveraBloom1 => new("skills/ilveraBloom1", 260, 240, static c => Bloom(c, new Vector2(130f, 130f), 1f, 0.75f)),
+        SkillSprite.IlveraBloom2 => new("skills/ilveraBloom2", 260, 240, static c => Bloom(c, new Vector2(130f, 130f), 1f, 1f)),
+        SkillSprite.IlveraThorns => new("skills/ilveraThorns", 460, 200, static c => Thorns(c, new Vector2(230f, 196f), 1f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color PetalLight = Color.FromHex("#ffe0f0");
+    private static readonly Color PetalMid = Color.FromHex("#ff7ab8");
+    private static readonly Color PetalDark = Color.FromHex("#b02a6a");
+    private static readonly Color LeafLight = Color.FromHex("#c8f08a");
+    private static readonly Color LeafMid = Color.FromHex("#5aa83c");
+    private static readonly Color LeafDark = Color.FromHex("#24581e");
+    private static readonly Color BarkLight = Color.FromHex("#c89a64");
+    private static readonly Color BarkMid = Color.FromHex("#8a5a30");
+    private static readonly Color BarkDark = Color.FromHex("#4a2c14");
+
+    /// <summary>A thrown sword lying along +x: a long bright blade, a jade guard, a wrapped hilt at the left.</summary>
+    private static void Blade(Canvas c, Vector2 at, float s, float rotation)
+    {
+        Vector2 R(float x, float y)
+        {
+            float cos = MathF.Cos(rotation);
+            float sin = MathF.Sin(rotation);
+            return at + new Vector2(((x * cos) - (y * sin)) * s, ((x * sin) + (y * cos)) * s);
+        }
+        c.FillWithOutline(Shape.Polygon([R(-40f, -9f), R(90f, -9f), R(112f, 0f), R(90f, 9f), R(-40f, 9f)]), Paint.Linear(R(0f, -9f), R(0f, 9f), new GradientStop(0f, Color.White), new GradientStop(1f, Steel)), PropInk.Ink, 2.5f * s);
+        c.StrokeLine(R(-34f, 0f), R(100f, 0f), 2f * s, SteelDark.WithAlpha(0.6f));
+        c.FillWithOutline(Shape.Polygon([R(-48f, -20f), R(-40f, -20f), R(-40f, 20f), R(-48f, 20f)]), LeafMid, PropInk.Ink, 2f * s);
+        c.FillWithOutline(Shape.Polygon([R(-100f, -7f), R(-48f, -7f), R(-48f, 7f), R(-100f, 7f)]), PetalDark, PropInk.Ink, 2f * s);
+        c.AddGlow(7f * s, Color.FromHex("#ffb0d8a0"), 1.3f);
+    }
+
+    /// <summary>A great flower opening on a short stem: two rings of petals round a golden heart, leaves at its foot.</summary>
+    private static void Bloom(Canvas c, Vector2 at, float s, float open)
+    {
+        c.Fill(Shape.CubicCurve(at + new Vector2(0f, 100f * s), at + new Vector2(-10f * s, 70f * s), at + new Vector2(10f * s, 40f * s), at, 12f * s, 8f * s), LeafDark);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Shape leaf = Shape.Ellipse(at + new Vector2(side * 46f * s, 84f * s), new Vector2(40f * s, 14f * s), side * -0.4f);
+            c.FillWithOutline(leaf, PropInk.Lit(at + new Vector2(side * 40f * s, 78f * s), 40f * s, LeafLight, LeafMid, LeafDark), PropInk.Ink, 2.5f * s);
+        }
+        for (int ring = 0; ring < 2; ring++)
+        {
+            int count = ring == 0 ? 8 : 6;
+            float length = (ring == 0 ? 78f : 52f) * s * open;
+            for (int i = 0; i < count; i++)
+            {
+                float a = (i * MathF.Tau / count) + (ring * 0.4f);
+                Vector2 tip = at + new Vector2(MathF.Cos(a) * length, MathF.Sin(a) * length * 0.8f);
+                Shape petal = Shape.Ellipse((at + tip) * 0.5f, new Vector2(length * 0.55f, 20f * s * (1.2f - (ring * 0.3f))), a);
+                c.FillWithOutline(petal, Paint.Linear(at, tip, new GradientStop(0f, ring == 0 ? PetalDark : PetalMid), new GradientStop(1f, PetalLight)), PropInk.Ink, 2f * s);
+            }
+        }
+        c.FillCircle(at, 20f * s, Paint.Radial(at + new Vector2(-5f * s, -5f * s), 22f * s, Color.FromHex("#fff6b0"), Color.FromHex("#e8a020")));
+        c.AddGlow(12f * s, Color.FromHex("#ff9ad0b0"), 1.5f);
+    }
+
+    /// <summary>A wall of thorned vines rising from the ground line at the bottom of the picture.</summary>
+    private static void Thorns(Canvas c, Vector2 foot, float s)
+    {
+        int stems = s < 0.5f ? 3 : 9;
+        float half = s < 0.5f ? 30f : 210f;
+        for (int i = 0; i < stems; i++)
+        {
+            float t = stems == 1 ? 0.5f : i / (float)(stems - 1);
+            float x = -half + (t * half * 2f);
+            float h = (s < 0.5f ? 56f : 150f) * (0.75f + (0.25f * MathF.Sin(i * 2.3f)));
+            Vector2 root = foot + new Vector2(x, 0f);
+            Vector2 tip = root + new Vector2((i % 2 == 0 ? 14f : -14f) * (s < 0.5f ? 0.4f : 1f), -h);
+            Shape stem = Shape.CubicCurve(root, root + new Vector2(-18f * MathF.Max(s, 0.4f), -h * 0.35f), tip + new Vector2(20f * MathF.Max(s, 0.4f), h * 0.35f), tip, 22f * MathF.Max(s, 0.35f), 3f);
+            c.FillWithOutline(stem, PropInk.Vertical(root.Y - h, root.Y, LeafLight, LeafMid, BarkDark), PropInk.Ink, 2.5f);
+            for (int k = 1; k < 4; k++)
+            {
+                float u = k / 4f;
+                Vector2 p = Vector2.Lerp(root, tip, u);
+                float dir = k % 2 == 0 ? 1f : -1f;
+                float size = 12f * MathF.Max(s, 0.4f);
+                c.FillWithOutline(Shape.Polygon([p + new Vector2(0f, -size * 0.4f), p + new Vector2(dir * size, -size * 0.9f), p + new Vector2(0f, size * 0.4f)]), BarkLight, PropInk.Ink, 1.5f);
+            }
+        }
+        c.AddGlow(6f, Color.FromHex("#a0ff80a0"), 1.2f);
+    }
 
     /// <summary>A button icon: the picture on a dark round plate (the skill frame goes over it).</summary>
     private static void Icon(Canvas c, Action<Canvas> picture)

@@ -9,6 +9,7 @@ public static class SkillKits
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         TavrenKit.CHARACTER_ID => new TavrenKit(),
+        IlveraKit.CHARACTER_ID => new IlveraKit(),
         _ => new PlayerKit(),
     };
 }

@@ -31,4 +31,13 @@ public enum SkillSprite
     TavrenSmoke2,
     TavrenCloneRush,
     TavrenGuardRing,
+
+    /// <summary>Ilvera: the sword, bloom and thorn-wall icons; the thrown blade (toward +x), the bloom's two frames and the thorn wall.</summary>
+    IlveraSwordIcon,
+    IlveraBloomIcon,
+    IlveraThornIcon,
+    IlveraBlade,
+    IlveraBloom1,
+    IlveraBloom2,
+    IlveraThorns,
 }
