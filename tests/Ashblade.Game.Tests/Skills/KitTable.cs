@@ -38,6 +38,11 @@ public static class KitTable
         (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (IlveraKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -48,6 +53,7 @@ public static class KitTable
         // Kits A.
         TavrenKit.CHARACTER_ID,
         IlveraKit.CHARACTER_ID,
+        QuillanKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

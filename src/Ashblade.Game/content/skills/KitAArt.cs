@@ -39,8 +39,104 @@ internal static class KitAArt
         SkillSprite.IlveraBloom1 => new("skills/ilveraBloom1", 260, 240, static c => Bloom(c, new Vector2(130f, 130f), 1f, 0.75f)),
         SkillSprite.IlveraBloom2 => new("skills/ilveraBloom2", 260, 240, static c => Bloom(c, new Vector2(130f, 130f), 1f, 1f)),
         SkillSprite.IlveraThorns => new("skills/ilveraThorns", 460, 200, static c => Thorns(c, new Vector2(230f, 196f), 1f)),
+        SkillSprite.QuillanDragonIcon => new("skills/quillanDragonIcon", 96, 96, static c => Icon(c, static i => BlackDragonHead(i, new Vector2(44f, 50f), 0.8f))),
+        SkillSprite.QuillanBralokIcon => new("skills/quillanBralokIcon", 96, 96, static c => Icon(c, static i => BralokIcon(i))),
+        SkillSprite.QuillanClamIcon => new("skills/quillanClamIcon", 96, 96, static c => Icon(c, static i => Clam(i, new Vector2(48f, 56f), 0.3f, true))),
+        SkillSprite.BlackDragon1 => new("skills/blackDragon1", 320, 170, static c => BlackDragon(c, 0f)),
+        SkillSprite.BlackDragon2 => new("skills/blackDragon2", 320, 170, static c => BlackDragon(c, 1f)),
+        SkillSprite.Clam1 => new("skills/clam1", 220, 200, static c => Clam(c, new Vector2(110f, 130f), 1f, false)),
+        SkillSprite.Clam2 => new("skills/clam2", 220, 200, static c => Clam(c, new Vector2(110f, 130f), 1f, true)),
+        SkillSprite.ClamJet => new("skills/clamJet", 300, 90, static c => Jet(c)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color InkWaterLight = Color.FromHex("#9ab0ff");
+    private static readonly Color InkWaterMid = Color.FromHex("#2a2a5a");
+    private static readonly Color InkWaterDark = Color.FromHex("#0c0a1c");
+    private static readonly Color ShellLight = Color.FromHex("#fff0e0");
+    private static readonly Color ShellMid = Color.FromHex("#e8a890");
+    private static readonly Color ShellDark = Color.FromHex("#8a4a50");
+    private static readonly Color JetLight = Color.FromHex("#e8fbff");
+    private static readonly Color JetMid = Color.FromHex("#6ad0f8");
+
+    /// <summary>A black water dragon swimming +x: an ink-dark wave of a body with pale foam along its back and a cold glow.</summary>
+    private static void BlackDragon(Canvas c, float phase)
+    {
+        float shift = phase * MathF.PI;
+        var spine = new Vector2[12];
+        for (int i = 0; i < spine.Length; i++)
+        {
+            float t = i / (float)(spine.Length - 1);
+            spine[i] = new Vector2(14f + (t * 206f), 96f + (MathF.Sin((t * MathF.Tau * 1.3f) + shift) * 24f * (1f - (t * 0.5f))));
+        }
+        Shape body = Shape.TaperedPolyline(spine, 6f, 50f);
+        c.FillWithOutline(body, PropInk.Vertical(60f, 136f, InkWaterLight, InkWaterMid, InkWaterDark), PropInk.Ink, 2.5f);
+        for (int i = 1; i < spine.Length - 1; i += 2)
+        {
+            float t = i / (float)(spine.Length - 1);
+            Vector2 p = spine[i] + new Vector2(0f, -12f - (t * 10f));
+            c.Fill(Shape.Polygon(PropInk.Star(p, 3, 11f + (t * 6f), 4f)), InkWaterLight);
+        }
+        c.Fill(Shape.TaperedPolyline(spine, 2f, 8f).Translated(new Vector2(0f, 10f)), Color.FromHex("#c8d4ff80"));
+        BlackDragonHead(c, spine[^1] + new Vector2(30f, -6f), 1.05f);
+        c.AddGlow(8f, Color.FromHex("#6a7affb0"), 1.5f);
+    }
+
+    private static void BlackDragonHead(Canvas c, Vector2 at, float s)
+    {
+        Shape horn = Shape.CubicCurve(at + new Vector2(-16f * s, -20f * s), at + new Vector2(-28f * s, -44f * s), at + new Vector2(-46f * s, -46f * s), at + new Vector2(-58f * s, -36f * s), 9f * s, 2f);
+        c.FillWithOutline(horn, InkWaterLight, PropInk.Ink, 2f);
+        Shape head = Shape.Union(Shape.Ellipse(at, new Vector2(34f * s, 24f * s), -0.1f), Shape.RoundedBox(at + new Vector2(28f * s, 6f * s), new Vector2(36f * s, 22f * s), 9f * s, 0.12f));
+        PropInk.Body(c, head, PropInk.Lit(at, 36f * s, InkWaterLight, InkWaterMid, InkWaterDark), Color.White.WithAlpha(0.5f), 2.5f, 3f);
+        c.FillWithOutline(Shape.RoundedBox(at + new Vector2(22f * s, 22f * s), new Vector2(38f * s, 10f * s), 5f * s, 0.3f), InkWaterMid, PropInk.Ink, 2f);
+        c.FillCircle(at + new Vector2(6f * s, -6f * s), 6f * s, Color.FromHex("#ff4a5a"));
+        c.FillCircle(at + new Vector2(8f * s, -6f * s), 2.6f * s, PropInk.Ink);
+        c.Fill(Shape.CubicCurve(at + new Vector2(40f * s, 8f * s), at + new Vector2(56f * s, 22f * s), at + new Vector2(46f * s, 38f * s), at + new Vector2(60f * s, 46f * s), 3.5f * s, 1f), InkWaterLight);
+    }
+
+    private static void BralokIcon(Canvas c)
+    {
+        BlackDragonHead(c, new Vector2(34f, 36f), 0.5f);
+        BlackDragonHead(c, new Vector2(50f, 64f), 0.5f);
+    }
+
+    /// <summary>A giant clam on the ground, scalloped and ribbed; open, a pearl glows between its shells.</summary>
+    private static void Clam(Canvas c, Vector2 at, float s, bool open)
+    {
+        Shape lower = Shape.Ellipse(at + new Vector2(0f, 26f * s), new Vector2(90f * s, 34f * s));
+        PropInk.Body(c, lower, PropInk.Lit(at + new Vector2(-30f * s, 10f * s), 90f * s, ShellLight, ShellMid, ShellDark), Color.White.WithAlpha(0.6f), 3f * s, 3f * s);
+        if (open)
+        {
+            c.FillEllipse(at + new Vector2(0f, 6f * s), new Vector2(70f * s, 18f * s), 0f, Color.FromHex("#5a1a30"));
+            c.FillCircle(at + new Vector2(0f, 2f * s), 18f * s, Paint.Radial(at + new Vector2(-6f * s, -4f * s), 20f * s, Color.White, Color.FromHex("#c8d8ff")));
+        }
+        Vector2 lid = at + new Vector2(0f, open ? -44f * s : 4f * s);
+        float tilt = open ? -0.25f : 0f;
+        Shape upper = Shape.Ellipse(lid, new Vector2(88f * s, open ? 40f * s : 30f * s), tilt);
+        PropInk.Body(c, upper, PropInk.Lit(lid + new Vector2(-30f * s, -20f * s), 90f * s, ShellLight, ShellMid, ShellDark), Color.White.WithAlpha(0.7f), 3f * s, 3f * s);
+        for (int i = -3; i <= 3; i++)
+        {
+            Vector2 from = lid + new Vector2(i * 6f * s, 24f * s);
+            Vector2 to = lid + new Vector2(i * 24f * s, -24f * s);
+            c.StrokeLine(from, to, 3f * s, ShellDark.WithAlpha(0.6f));
+        }
+        c.AddGlow(8f * s, Color.FromHex("#ffd0c0a0"), 1.3f);
+    }
+
+    /// <summary>A jet of water shooting toward +x, white at its core, breaking into drops at its head.</summary>
+    private static void Jet(Canvas c)
+    {
+        Shape jet = Shape.TaperedPolyline([new Vector2(10f, 45f), new Vector2(120f, 42f), new Vector2(230f, 46f), new Vector2(270f, 44f)], 14f, 40f);
+        c.FillWithOutline(jet, PropInk.Vertical(20f, 70f, JetLight, JetMid, WaterDeep), PropInk.Ink, 2f);
+        c.Fill(Shape.TaperedPolyline([new Vector2(20f, 42f), new Vector2(230f, 42f)], 3f, 10f), Color.White.WithAlpha(0.8f));
+        for (int i = 0; i < 6; i++)
+        {
+            c.FillCircle(new Vector2(250f + (i * 7f), 22f + (i * 9f % 48f)), 5f - (i * 0.5f), JetLight);
+        }
+        c.AddGlow(7f, Color.FromHex("#8ae0ffb0"), 1.4f);
+    }
+
+    private static readonly Color WaterDeep = Color.FromHex("#1a5aa8");
 
     private static readonly Color PetalLight = Color.FromHex("#ffe0f0");
     private static readonly Color PetalMid = Color.FromHex("#ff7ab8");

@@ -10,6 +10,7 @@ public static class SkillKits
         QuorlKit.CHARACTER_ID => new QuorlKit(),
         TavrenKit.CHARACTER_ID => new TavrenKit(),
         IlveraKit.CHARACTER_ID => new IlveraKit(),
+        QuillanKit.CHARACTER_ID => new QuillanKit(),
         _ => new PlayerKit(),
     };
 }

@@ -40,4 +40,14 @@ public enum SkillSprite
     IlveraBloom1,
     IlveraBloom2,
     IlveraThorns,
+
+    /// <summary>Quillan: the two dragon icons and the clam icon; the black water dragon's two frames (toward +x), the clam shut and open, its jet.</summary>
+    QuillanDragonIcon,
+    QuillanBralokIcon,
+    QuillanClamIcon,
+    BlackDragon1,
+    BlackDragon2,
+    Clam1,
+    Clam2,
+    ClamJet,
 }
