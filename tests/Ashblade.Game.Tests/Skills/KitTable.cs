@@ -43,6 +43,11 @@ public static class KitTable
         (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuillanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -54,6 +59,7 @@ public static class KitTable
         TavrenKit.CHARACTER_ID,
         IlveraKit.CHARACTER_ID,
         QuillanKit.CHARACTER_ID,
+        OakrenKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

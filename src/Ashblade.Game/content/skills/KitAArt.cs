@@ -47,8 +47,82 @@ internal static class KitAArt
         SkillSprite.Clam1 => new("skills/clam1", 220, 200, static c => Clam(c, new Vector2(110f, 130f), 1f, false)),
         SkillSprite.Clam2 => new("skills/clam2", 220, 200, static c => Clam(c, new Vector2(110f, 130f), 1f, true)),
         SkillSprite.ClamJet => new("skills/clamJet", 300, 90, static c => Jet(c)),
+        SkillSprite.OakrenSpikeIcon => new("skills/oakrenSpikeIcon", 96, 96, static c => Icon(c, static i => Spikes(i, new Vector2(48f, 80f), 0.22f))),
+        SkillSprite.OakrenGolemIcon => new("skills/oakrenGolemIcon", 96, 96, static c => Icon(c, static i => Golem(i, new Vector2(48f, 52f), 0.3f, 0f))),
+        SkillSprite.OakrenCocoonIcon => new("skills/oakrenCocoonIcon", 96, 96, static c => Icon(c, static i => Cocoon(i, new Vector2(48f, 50f), 0.3f))),
+        SkillSprite.WoodSpikes => new("skills/woodSpikes", 300, 200, static c => Spikes(c, new Vector2(150f, 196f), 1f)),
+        SkillSprite.WoodGolem1 => new("skills/woodGolem1", 240, 260, static c => Golem(c, new Vector2(120f, 130f), 1f, 0f)),
+        SkillSprite.WoodGolem2 => new("skills/woodGolem2", 240, 260, static c => Golem(c, new Vector2(120f, 130f), 1f, 1f)),
+        SkillSprite.BarkCocoon => new("skills/barkCocoon", 200, 260, static c => Cocoon(c, new Vector2(100f, 130f), 1f)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    /// <summary>Sharp wooden stakes bursting up from the ground line at the bottom, leaning forward (+x).</summary>
+    private static void Spikes(Canvas c, Vector2 foot, float s)
+    {
+        int count = s < 0.5f ? 3 : 7;
+        float half = s < 0.5f ? 28f : 130f;
+        for (int i = 0; i < count; i++)
+        {
+            float t = i / (float)(count - 1);
+            float x = -half + (t * half * 2f);
+            float h = (s < 0.5f ? 60f : 170f) * (0.6f + (0.4f * MathF.Sin((t * MathF.PI) + 0.3f)));
+            float w = (s < 0.5f ? 10f : 24f) * (0.8f + (0.2f * (i % 2)));
+            Vector2 root = foot + new Vector2(x, 0f);
+            Vector2 tip = root + new Vector2(h * 0.18f, -h);
+            Shape stake = Shape.Polygon([root + new Vector2(-w, 0f), tip, root + new Vector2(w, 0f)]);
+            c.FillWithOutline(stake, Paint.Linear(root + new Vector2(-w, 0f), root + new Vector2(w, 0f), new GradientStop(0f, BarkLight), new GradientStop(0.5f, BarkMid), new GradientStop(1f, BarkDark)), PropInk.Ink, 2.5f);
+            c.StrokeLine(Vector2.Lerp(root, tip, 0.2f), Vector2.Lerp(root, tip, 0.75f), 2f, BarkDark.WithAlpha(0.6f));
+        }
+        c.FillEllipse(foot + new Vector2(0f, -6f * MathF.Max(s, 0.4f)), new Vector2(half + 20f, 10f * MathF.Max(s, 0.4f)), 0f, BarkDark.WithAlpha(0.7f));
+        c.AddGlow(6f, Color.FromHex("#c0ff90a0"), 1.2f);
+    }
+
+    /// <summary>A walking golem of wood facing +x, its branch-arm raised (phase 0) or swung through (phase 1).</summary>
+    private static void Golem(Canvas c, Vector2 at, float s, float phase)
+    {
+        Vector2 P(float x, float y) => at + new Vector2(x * s, y * s);
+        float stride = phase < 0.5f ? 1f : -1f;
+        c.Fill(Shape.Polyline([P(-14f, 40f), P(-14f + (stride * 20f), 82f), P(-10f + (stride * 26f), 120f)], 26f * s), BarkDark);
+        c.FillWithOutline(Shape.Polyline([P(16f, 40f), P(16f - (stride * 20f), 82f), P(20f - (stride * 26f), 120f)], 28f * s), PropInk.Vertical(at.Y + (40f * s), at.Y + (120f * s), BarkLight, BarkMid, BarkDark), PropInk.Ink, 2.5f * s);
+        Shape trunk = Shape.RoundedBox(P(0f, 0f), new Vector2(78f * s, 100f * s), 26f * s, 0.05f);
+        PropInk.Body(c, trunk, PropInk.Lit(P(-18f, -20f), 80f * s, BarkLight, BarkMid, BarkDark), Color.White.WithAlpha(0.4f), 3f * s, 3f * s);
+        for (int i = 0; i < 4; i++)
+        {
+            c.StrokeCubic(P(-26f + (i * 16f), -40f), P(-30f + (i * 16f), -10f), P(-20f + (i * 16f), 10f), P(-24f + (i * 16f), 40f), 2.5f * s, BarkDark.WithAlpha(0.7f));
+        }
+        Shape head = Shape.RoundedBox(P(6f, -72f), new Vector2(52f * s, 44f * s), 14f * s, 0f);
+        PropInk.Body(c, head, PropInk.Lit(P(-6f, -84f), 40f * s, BarkLight, BarkMid, BarkDark), Color.White.WithAlpha(0.4f), 3f * s, 2f * s);
+        c.FillCircle(P(20f, -76f), 6f * s, Color.FromHex("#b8ff70"));
+        c.Fill(Shape.Ellipse(P(-4f, -100f), new Vector2(26f * s, 12f * s), -0.3f), LeafMid);
+        c.Fill(Shape.Ellipse(P(16f, -102f), new Vector2(18f * s, 10f * s), 0.4f), LeafLight);
+        Vector2 shoulder = P(20f, -22f);
+        Vector2 hand = phase < 0.5f ? P(40f, -96f) : P(92f, 10f);
+        c.FillWithOutline(Shape.Polyline([shoulder, Vector2.Lerp(shoulder, hand, 0.5f) + new Vector2(0f, -10f * s), hand], 20f * s), PropInk.Vertical(hand.Y - 20f, shoulder.Y + 20f, BarkLight, BarkMid, BarkDark), PropInk.Ink, 2.5f * s);
+        Vector2 edge = hand + (Vector2.Normalize(hand - shoulder) * 46f * s);
+        c.FillWithOutline(Shape.Polygon([hand + new Vector2(-6f * s, -8f * s), edge, hand + new Vector2(8f * s, 8f * s)]), Color.FromHex("#e8f0c8"), PropInk.Ink, 2f * s);
+        if (phase >= 0.5f)
+        {
+            c.StrokeQuadratic(P(50f, -90f), P(110f, -50f), P(100f, 30f), 6f * s, Color.White.WithAlpha(0.7f));
+        }
+        c.AddGlow(7f * s, Color.FromHex("#b0ff80a0"), 1.3f);
+    }
+
+    /// <summary>A cocoon of bark plates wrapped round a standing figure, moss in its seams, a green light leaking through.</summary>
+    private static void Cocoon(Canvas c, Vector2 at, float s)
+    {
+        Shape shell = Shape.Ellipse(at, new Vector2(76f * s, 118f * s));
+        PropInk.Body(c, shell, PropInk.Lit(at + new Vector2(-24f * s, -40f * s), 120f * s, BarkLight, BarkMid, BarkDark), Color.White.WithAlpha(0.4f), 3f * s, 4f * s);
+        for (int i = -2; i <= 2; i++)
+        {
+            float y = i * 40f * s;
+            float w = 76f * s * MathF.Sqrt(MathF.Max(0f, 1f - ((y / (118f * s)) * (y / (118f * s)))));
+            c.StrokeQuadratic(at + new Vector2(-w, y), at + new Vector2(0f, y + (18f * s)), at + new Vector2(w, y - (6f * s)), 4f * s, BarkDark);
+            c.StrokeQuadratic(at + new Vector2(-w * 0.8f, y + (6f * s)), at + new Vector2(0f, y + (22f * s)), at + new Vector2(w * 0.8f, y), 2.5f * s, LeafMid.WithAlpha(0.8f));
+        }
+        c.StrokeLine(at + new Vector2(-4f * s, -90f * s), at + new Vector2(6f * s, 90f * s), 5f * s, Color.FromHex("#d8ff9a"));
+        c.AddGlow(10f * s, Color.FromHex("#a8ff70b0"), 1.5f);
+    }
 
     private static readonly Color InkWaterLight = Color.FromHex("#9ab0ff");
     private static readonly Color InkWaterMid = Color.FromHex("#2a2a5a");

@@ -11,6 +11,7 @@ public static class SkillKits
         TavrenKit.CHARACTER_ID => new TavrenKit(),
         IlveraKit.CHARACTER_ID => new IlveraKit(),
         QuillanKit.CHARACTER_ID => new QuillanKit(),
+        OakrenKit.CHARACTER_ID => new OakrenKit(),
         _ => new PlayerKit(),
     };
 }

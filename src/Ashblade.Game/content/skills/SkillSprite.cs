@@ -50,4 +50,13 @@ public enum SkillSprite
     Clam1,
     Clam2,
     ClamJet,
+
+    /// <summary>Oakren: the spike, golem and cocoon icons; the wood spikes, the golem walking and cutting (toward +x), the bark cocoon.</summary>
+    OakrenSpikeIcon,
+    OakrenGolemIcon,
+    OakrenCocoonIcon,
+    WoodSpikes,
+    WoodGolem1,
+    WoodGolem2,
+    BarkCocoon,
 }
