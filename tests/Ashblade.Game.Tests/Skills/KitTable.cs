@@ -48,6 +48,8 @@ public static class KitTable
         (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (OakrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -60,6 +62,7 @@ public static class KitTable
         IlveraKit.CHARACTER_ID,
         QuillanKit.CHARACTER_ID,
         OakrenKit.CHARACTER_ID,
+        AunwenKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -54,8 +54,84 @@ internal static class KitAArt
         SkillSprite.WoodGolem1 => new("skills/woodGolem1", 240, 260, static c => Golem(c, new Vector2(120f, 130f), 1f, 0f)),
         SkillSprite.WoodGolem2 => new("skills/woodGolem2", 240, 260, static c => Golem(c, new Vector2(120f, 130f), 1f, 1f)),
         SkillSprite.BarkCocoon => new("skills/barkCocoon", 200, 260, static c => Cocoon(c, new Vector2(100f, 130f), 1f)),
+        SkillSprite.AunwenWindIcon => new("skills/aunwenWindIcon", 96, 96, static c => Icon(c, static i => WindIcon(i))),
+        SkillSprite.AunwenMirrorIcon => new("skills/aunwenMirrorIcon", 96, 96, static c => Icon(c, static i => Mirror(i, new Vector2(48f, 48f), 0.34f))),
+        SkillSprite.WindBlade => new("skills/windBlade", 240, 160, static c => Wind(c, new Vector2(150f, 80f), 1f)),
+        SkillSprite.IceDome => new("skills/iceDome", 300, 260, static c => Dome(c)),
+        SkillSprite.IceMirror => new("skills/iceMirror", 110, 140, static c => Mirror(c, new Vector2(55f, 70f), 1f)),
+        SkillSprite.IceShard => new("skills/iceShard", 110, 50, static c => Shard(c, new Vector2(55f, 25f), 1f)),
+        SkillSprite.IceNeedle => new("skills/iceNeedle", 170, 40, static c => Needle(c)),
         _ => new("skills/unknown", 4, 4, static _ => { }),
     };
+
+    private static readonly Color WindLight = Color.FromHex("#f4fff8");
+    private static readonly Color WindMid = Color.FromHex("#9ef0d0");
+    private static readonly Color IceLight = Color.FromHex("#f4fcff");
+    private static readonly Color IceMid = Color.FromHex("#9adcff");
+    private static readonly Color IceDark = Color.FromHex("#3a8ad0");
+
+    /// <summary>A crescent blade of wind slicing toward +x with streaks trailing behind.</summary>
+    private static void Wind(Canvas c, Vector2 at, float s)
+    {
+        Shape blade = Shape.CubicCurve(at + new Vector2(-20f * s, -62f * s), at + new Vector2(70f * s, -40f * s), at + new Vector2(70f * s, 40f * s), at + new Vector2(-20f * s, 62f * s), 22f * s, 2f * s);
+        c.Fill(blade, Paint.Linear(at + new Vector2(0f, -60f * s), at + new Vector2(0f, 60f * s), new GradientStop(0f, WindMid.WithAlpha(0.3f)), new GradientStop(0.5f, WindLight), new GradientStop(1f, WindMid.WithAlpha(0.3f))));
+        for (int i = -2; i <= 2; i++)
+        {
+            float y = i * 18f * s;
+            c.StrokeQuadratic(at + new Vector2(-130f * s, y * 1.2f), at + new Vector2(-60f * s, y), at + new Vector2(10f * s, y * 0.8f), 4f * s, WindMid.WithAlpha(0.6f));
+        }
+        c.AddGlow(8f * s, Color.FromHex("#a0ffd8b0"), 1.5f);
+    }
+
+    private static void WindIcon(Canvas c)
+    {
+        Wind(c, new Vector2(66f, 40f), 0.34f);
+        Wind(c, new Vector2(50f, 60f), 0.3f);
+    }
+
+    /// <summary>A dome of ice: a pale translucent shell with bright facets, open at the ground.</summary>
+    private static void Dome(Canvas c)
+    {
+        Vector2 at = new(150f, 250f);
+        Shape dome = Shape.Ellipse(at, new Vector2(140f, 230f));
+        c.Fill(dome, Paint.Radial(at + new Vector2(-40f, -150f), 240f, IceLight.WithAlpha(0.35f), IceMid.WithAlpha(0.25f)));
+        for (int i = 0; i < 7; i++)
+        {
+            float a = MathF.PI + ((i + 0.5f) * MathF.PI / 7f);
+            Vector2 p = at + new Vector2(MathF.Cos(a) * 140f, MathF.Sin(a) * 230f);
+            c.StrokeLine(at + new Vector2(MathF.Cos(a) * 60f, MathF.Sin(a) * 110f), p, 3f, IceLight.WithAlpha(0.8f));
+        }
+        c.StrokeCubic(at + new Vector2(-140f, 0f), at + new Vector2(-140f, -300f), at + new Vector2(140f, -300f), at + new Vector2(140f, 0f), 6f, IceMid);
+        c.AddGlow(10f, Color.FromHex("#a8e8ffb0"), 1.4f);
+    }
+
+    /// <summary>A standing mirror of ice in a frosted frame, a cold sheen across its face.</summary>
+    private static void Mirror(Canvas c, Vector2 at, float s)
+    {
+        Shape frame = Shape.Ellipse(at, new Vector2(46f * s, 62f * s));
+        c.FillWithOutline(frame, PropInk.Lit(at + new Vector2(-10f * s, -20f * s), 60f * s, IceLight, IceMid, IceDark), PropInk.Ink, 3f * s);
+        c.FillEllipse(at, new Vector2(34f * s, 50f * s), 0f, Paint.Linear(at + new Vector2(-30f * s, -40f * s), at + new Vector2(30f * s, 40f * s), new GradientStop(0f, Color.White), new GradientStop(0.5f, Color.FromHex("#cfefff")), new GradientStop(1f, IceMid)));
+        c.StrokeLine(at + new Vector2(-18f * s, -24f * s), at + new Vector2(10f * s, -40f * s), 5f * s, Color.White.WithAlpha(0.9f));
+        c.StrokeLine(at + new Vector2(-22f * s, -6f * s), at + new Vector2(20f * s, -30f * s), 3f * s, Color.White.WithAlpha(0.7f));
+        c.AddGlow(7f * s, Color.FromHex("#b0e8ffc0"), 1.4f);
+    }
+
+    /// <summary>A shard of ice flying +x: a sharp bright sliver with a frosty trail.</summary>
+    private static void Shard(Canvas c, Vector2 at, float s)
+    {
+        c.StrokeLine(at + new Vector2(-50f * s, 0f), at + new Vector2(-10f * s, 0f), 6f * s, IceMid.WithAlpha(0.5f));
+        Shape shard = Shape.Polygon([at + new Vector2(-24f * s, -10f * s), at + new Vector2(44f * s, 0f), at + new Vector2(-24f * s, 10f * s), at + new Vector2(-12f * s, 0f)]);
+        c.FillWithOutline(shard, Paint.Linear(at + new Vector2(0f, -10f * s), at + new Vector2(0f, 10f * s), new GradientStop(0f, Color.White), new GradientStop(1f, IceMid)), IceDark, 2f * s);
+        c.AddGlow(6f * s, Color.FromHex("#b8ecffc0"), 1.4f);
+    }
+
+    /// <summary>A long needle of ice lying along +x, close to the ground.</summary>
+    private static void Needle(Canvas c)
+    {
+        Shape needle = Shape.Polygon([new Vector2(10f, 16f), new Vector2(150f, 20f), new Vector2(10f, 24f)]);
+        c.FillWithOutline(needle, Paint.Linear(new Vector2(0f, 16f), new Vector2(0f, 24f), new GradientStop(0f, Color.White), new GradientStop(1f, IceMid)), IceDark, 2f);
+        c.AddGlow(6f, Color.FromHex("#b8ecffc0"), 1.4f);
+    }
 
     /// <summary>Sharp wooden stakes bursting up from the ground line at the bottom, leaning forward (+x).</summary>
     private static void Spikes(Canvas c, Vector2 foot, float s)

@@ -12,6 +12,7 @@ public static class SkillKits
         IlveraKit.CHARACTER_ID => new IlveraKit(),
         QuillanKit.CHARACTER_ID => new QuillanKit(),
         OakrenKit.CHARACTER_ID => new OakrenKit(),
+        AunwenKit.CHARACTER_ID => new AunwenKit(),
         _ => new PlayerKit(),
     };
 }

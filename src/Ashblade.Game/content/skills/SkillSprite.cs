@@ -59,4 +59,13 @@ public enum SkillSprite
     WoodGolem1,
     WoodGolem2,
     BarkCocoon,
+
+    /// <summary>Aunwen: the wind and mirror icons; a wind blade (toward +x), the dome, a mirror, a shard and a needle (toward +x).</summary>
+    AunwenWindIcon,
+    AunwenMirrorIcon,
+    WindBlade,
+    IceDome,
+    IceMirror,
+    IceShard,
+    IceNeedle,
 }
