@@ -14,10 +14,7 @@ public sealed class ReachMarkerTests
     /// <summary>The quiet game scene with one soldier placed at <paramref name="x"/>, heading by <paramref name="yaw"/>.</summary>
     private static (GameSceneDriver Game, ReachMarker Marker, AbstractEnemy Enemy) Approach(float x, float yaw)
     {
-        // The plain character: a kit's own guard would parry the soldier this test lets reach the hero.
-        GameSceneDriver game = GameSceneDriver.Load(characterId: 0, lives: 3);
-        Spawner.instance!.Enabled = false;
-        game.Run(1);
+        GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
         ReachMarker marker = FindMarker(game.World);
         AbstractEnemy enemy = GameSceneDriver.Place(SOLDIER, x, yaw).GetComponent<AbstractEnemy>()!;
         return (game, marker, enemy);
