@@ -81,6 +81,30 @@ public static class KitTable
         (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+
+        // Kits A.
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -108,6 +132,13 @@ public static class KitTable
         MoltreKit.CHARACTER_ID,
         BurloKit.CHARACTER_ID,
         YorrelKit.CHARACTER_ID,
+
+        // Kits A.
+        TavrenKit.CHARACTER_ID,
+        IlveraKit.CHARACTER_ID,
+        QuillanKit.CHARACTER_ID,
+        OakrenKit.CHARACTER_ID,
+        AunwenKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -25,6 +25,11 @@ public static class SkillKits
         MoltreKit.CHARACTER_ID => new MoltreKit(),
         BurloKit.CHARACTER_ID => new BurloKit(),
         YorrelKit.CHARACTER_ID => new YorrelKit(),
+        TavrenKit.CHARACTER_ID => new TavrenKit(),
+        IlveraKit.CHARACTER_ID => new IlveraKit(),
+        QuillanKit.CHARACTER_ID => new QuillanKit(),
+        OakrenKit.CHARACTER_ID => new OakrenKit(),
+        AunwenKit.CHARACTER_ID => new AunwenKit(),
         _ => new PlayerKit(),
     };
 }

@@ -32,6 +32,7 @@ internal static class SkillPainters
         SkillSprite.WaterDragonIcon => new("skills/waterDragonIcon", 96, 96, static c => Icon(c, static i => DragonHead(i, new Vector2(40f, 54f), 0.85f))),
         SkillSprite.SnakeIcon => new("skills/snakeIcon", 96, 96, static c => Icon(c, static i => SnakeHead(i, new Vector2(48f, 48f), 0.8f, open: true))),
         >= SkillSprite.DashSmear and <= SkillSprite.FlashStrike => KitCArt.Recipe(id),
+        >= SkillSprite.TavrenCutIcon and <= SkillSprite.IceNeedle => KitAArt.Recipe(id),
         _ => KitBArt.Recipe(id) ?? KitPainters.Recipe(id),
     };
 
