@@ -68,11 +68,12 @@ public sealed class ConfirmationTests : IDisposable
 
     [Theory]
     [InlineData(7, "Quorl for 3000 coins", new[] { "a fireball that burns the row ahead", "a water dragon that also finishes bosses", "two snakes, one on each side" })]
-    [InlineData(2, "Morrik for 1500 coins", new[] { "strike, kunai and items" })]
+    [InlineData(5, "Aunwen for 1500 coins", new[] { "wind blades cut both ways", "a dome of ice mirrors that fire shards in turn" })]
+    [InlineData(32, "Tavren for 30000 coins", new[] { "strike, kunai and items" })]
     public void The_buy_question_names_the_price_and_the_kit(int id, string question, string[] plays)
     {
         MenuDriver menu = MenuDriver.Start();
-        MenuDriver.Data.SetCoin(9000);
+        MenuDriver.Data.SetCoin(40000);
         menu.Click(MenuNames.PLAY_BUTTON);
         menu.Click(MenuNames.CharacterIcon(id));
 
@@ -80,16 +81,21 @@ public sealed class ConfirmationTests : IDisposable
         Assert.Equal(question, box.GameObject.GetComponent<ConfirmationPanel>()!.message!.Text);
         KitLinesView kit = box.GameObject.GetComponentInChildren<KitLinesView>()!;
         Assert.Equal(plays, ShownPlays(kit));
-        Assert.Equal(id == 7 ? 3 : 0, kit.icons.Count(i => i!.Enabled));
+        Assert.Equal(plays.Length == 1 && plays[0] == "strike, kunai and items" ? 0 : plays.Length, kit.icons.Count(i => i!.Enabled));
     }
 
     [Theory]
     [InlineData(0, "Ninja", 0)]
-    [InlineData(1, "Tavren", 0)]
+    [InlineData(1, "Tavren", 3)]
+    [InlineData(5, "Aunwen", 2)]
     [InlineData(7, "Quorl", 3)]
     public void The_preview_shows_the_selections_name_and_a_line_per_filled_slot(int id, string name, int slots)
     {
-        MenuDriver menu = MenuDriver.Start(static () => Preferences.SetString("7", "Unlocked"));
+        MenuDriver menu = MenuDriver.Start(static () =>
+        {
+            Preferences.SetString("7", "Unlocked");
+            Preferences.SetString("5", "Unlocked");
+        });
         menu.Click(MenuNames.PLAY_BUTTON);
         menu.Click(MenuNames.CharacterIcon(id));
         menu.Run(1);

@@ -20,7 +20,8 @@ public sealed class ItemFeedbackTests
     }
 
     [Theory]
-    [InlineData(1, 2)] // Tavren's kit is not built yet: no skill buttons
+    [InlineData(28, 2)] // Grusk's guard needs no button: he has no skill buttons
+    [InlineData(1, 1)]
     [InlineData(0, 2)]
     [InlineData(QuorlKit.CHARACTER_ID, 1)]
     public void A_mana_item_is_spent_only_where_skill_buttons_stand(int characterId, int left)

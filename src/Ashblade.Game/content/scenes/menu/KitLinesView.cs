@@ -30,7 +30,7 @@ public sealed class KitLinesView : Behaviour
             if (i < kit.Count)
             {
                 icon?.Sprite = kit[i].Icon;
-                icon?.Enabled = true;
+                icon?.Enabled = kit[i].Icon is not null;
                 line?.Text = kit[i].Play;
             }
             else
