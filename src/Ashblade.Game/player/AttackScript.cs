@@ -89,7 +89,8 @@ public class AttackScript : AbstractAction
                 AttackLeft();
             }
         }
-        if (Input.GetKeyDown(Key.T))
+        // The test strike never cuts into an action that holds the lock (a skill started from the same key).
+        if (Input.GetKeyDown(Key.T) && !(ControllerUseSkill.Instance?.isUsingOneSkill ?? false))
         {
             animator?.Play(STATE_ATTACK + "1");
         }

@@ -8,6 +8,13 @@ public static class SkillKits
     public static PlayerKit For(int characterId) => characterId switch
     {
         QuorlKit.CHARACTER_ID => new QuorlKit(),
+        TalviKit.CHARACTER_ID => new TalviKit(),
+        LutevaKit.CHARACTER_ID => new LutevaKit(),
+        BastowKit.CHARACTER_ID => new BastowKit(),
+        GorvathKit.CHARACTER_ID => new GorvathKit(),
+        SefrinKit.CHARACTER_ID => new SefrinKit(),
+        PelmarKit.CHARACTER_ID => new PelmarKit(),
+        PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
         _ => new PlayerKit(),
     };
 }
