@@ -68,6 +68,9 @@ public static class KitTable
         SefrinKit.CHARACTER_ID,
         PelmarKit.CHARACTER_ID,
         PelmarKit.REPEAT_ID,
+
+        // Guards, holds and slow motion.
+        GruskKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -15,6 +15,7 @@ public static class SkillKits
         SefrinKit.CHARACTER_ID => new SefrinKit(),
         PelmarKit.CHARACTER_ID => new PelmarKit(),
         PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
+        GruskKit.CHARACTER_ID => new GruskKit(),
         _ => new PlayerKit(),
     };
 }

@@ -31,7 +31,7 @@ internal static class SkillPainters
         SkillSprite.FireIcon => new("skills/fireIcon", 96, 96, static c => Icon(c, static i => FireBall(i, 0f, scale: 0.5f, centre: new Vector2(62f, 48f)))),
         SkillSprite.WaterDragonIcon => new("skills/waterDragonIcon", 96, 96, static c => Icon(c, static i => DragonHead(i, new Vector2(40f, 54f), 0.85f))),
         SkillSprite.SnakeIcon => new("skills/snakeIcon", 96, 96, static c => Icon(c, static i => SnakeHead(i, new Vector2(48f, 48f), 0.8f, open: true))),
-        _ => KitBArt.Recipe(id) ?? new("skills/unknown", 4, 4, static _ => { }),
+        _ => KitBArt.Recipe(id) ?? KitDArt.Recipe(id) ?? new("skills/unknown", 4, 4, static _ => { }),
     };
 
     /// <summary>A ball of fire heading +x: tongues of flame stream back from a white-hot core.</summary>

@@ -70,4 +70,8 @@ public enum SkillSprite
     PelmarPortalIcon,
     PelmarKunaiIcon,
     PelmarCutIcon,
+
+    // ---- Kits D: Grusk (ids 28 and 33), Dromek (26), Morrik (2 and 14), Kelvar (31). ----
+    GruskGuard1,
+    GruskGuard2,
 }
