@@ -53,6 +53,9 @@ public static class KitTable
         (PelmarKit.REPEAT_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (PelmarKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (PelmarKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.Kills),
+
+        // Guards, holds and slow motion.
+        (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -71,6 +74,7 @@ public static class KitTable
 
         // Guards, holds and slow motion.
         GruskKit.CHARACTER_ID,
+        MorrikKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

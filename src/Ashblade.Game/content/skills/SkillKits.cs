@@ -16,6 +16,7 @@ public static class SkillKits
         PelmarKit.CHARACTER_ID => new PelmarKit(),
         PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
         GruskKit.CHARACTER_ID => new GruskKit(),
+        MorrikKit.CHARACTER_ID => new MorrikKit(),
         _ => new PlayerKit(),
     };
 }

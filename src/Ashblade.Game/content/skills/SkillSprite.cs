@@ -74,4 +74,6 @@ public enum SkillSprite
     // ---- Kits D: Grusk (ids 28 and 33), Dromek (26), Morrik (2 and 14), Kelvar (31). ----
     GruskGuard1,
     GruskGuard2,
+    MorrikPalm,
+    MorrikPalmIcon,
 }
