@@ -56,6 +56,8 @@ public static class KitTable
 
         // Guards, holds and slow motion.
         (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -75,6 +77,7 @@ public static class KitTable
         // Guards, holds and slow motion.
         GruskKit.CHARACTER_ID,
         MorrikKit.CHARACTER_ID,
+        Cs2MorrikKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -108,6 +111,9 @@ public static class KitTable
         (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, 100, [-1.7f, 1.7f]),
         (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
         (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, 70, [-2.5f, 2.5f]),
+
+        // Guards, holds and slow motion.
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
     ];
 
     public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()

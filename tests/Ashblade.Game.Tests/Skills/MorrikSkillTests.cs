@@ -105,5 +105,25 @@ public sealed class MorrikSkillTests
         }
     }
 
+    [Fact]
+    public void Cs2_Morrik_parries_like_Morrik_and_his_stream_is_driven_by_his_one_first_skill()
+    {
+        KitScene scene = KitScene.Load(Cs2MorrikKit.CHARACTER_ID);
+        Assert.IsType<MorrikHealth>(Health.Instance);
+        var skills = new List<Skill1>();
+        scene.Game.Player.GetComponents(skills);
+        Assert.Single(skills);
+        Assert.IsType<CS2Skill1>(Skill1.Instance);
+        Assert.Null(scene.Game.Player.GetComponent<SumonDevilHand>());
+
+        scene.Press(SkillSlot.Skill1Right);
+        FireBallStream stream = scene.Game.Player.GetComponent<FireBallStream>()!;
+        Assert.True(scene.Game.RunUntil(() => stream.isUseSkill, 30));
+        ControllerUseSkill.Instance!.CancelSkill();
+        Assert.False(stream.isUseSkill, "a boss's arrival stops the stream at once");
+        scene.Game.Run(60);
+        Assert.Null(GameObject.FindWithTag(QuorlObjects.SKILL_TAG));
+    }
+
     private static int GameSceneLives() => (int)HealthBarScript.instance!.current_Health;
 }

@@ -54,12 +54,16 @@ public class MorrikKit : PlayerKit, ISkillKit
 
     public Sprite? Icon(SkillSlot slot) => slot == SkillSlot.TwoSide ? SkillArt.Get(SkillSprite.MorrikPalmIcon) : null;
 
-    public override AnimatorController Controller() =>
-        base.Controller()
-            .State(STATE_PALMS, PalmsClip())
+    /// <summary>Whether the kit raises the stone palms; a kit that shares only the parry says no.</summary>
+    protected virtual bool HasPalms => true;
+
+    public override AnimatorController Controller()
+    {
+        AnimatorController controller = base.Controller()
             .State(MorrikHealth.STATE_DEFEND, DefendClip())
-            .TransitionAtEnd(STATE_PALMS, CastAnimations.DefaultState)
             .TransitionAtEnd(MorrikHealth.STATE_DEFEND, CastAnimations.DefaultState);
+        return HasPalms ? controller.State(STATE_PALMS, PalmsClip()).TransitionAtEnd(STATE_PALMS, CastAnimations.DefaultState) : controller;
+    }
 
     /// <summary>Forearms crossed before the face, weight on the back foot.</summary>
     internal static Stance Parry() => Ready().At(-0.06f, -0.1f).R(Torso, 10f).R(Head, -6f)

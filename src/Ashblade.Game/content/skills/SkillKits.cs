@@ -17,6 +17,7 @@ public static class SkillKits
         PelmarKit.REPEAT_ID => PelmarKit.Repeat(),
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
+        Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
         _ => new PlayerKit(),
     };
 }
