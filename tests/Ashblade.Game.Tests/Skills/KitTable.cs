@@ -105,6 +105,11 @@ public static class KitTable
         (OakrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (AunwenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (AunwenKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
+
+        // Guards, holds and slow motion.
+        (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -139,6 +144,11 @@ public static class KitTable
         QuillanKit.CHARACTER_ID,
         OakrenKit.CHARACTER_ID,
         AunwenKit.CHARACTER_ID,
+
+        // Guards, holds and slow motion.
+        GruskKit.CHARACTER_ID,
+        MorrikKit.CHARACTER_ID,
+        Cs2MorrikKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -173,6 +183,9 @@ public static class KitTable
         (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
         (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, 70, [-2.5f, 2.5f]),
         (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
+
+        // Guards, holds and slow motion.
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
     ];
 
     public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()

@@ -30,6 +30,9 @@ public static class SkillKits
         QuillanKit.CHARACTER_ID => new QuillanKit(),
         OakrenKit.CHARACTER_ID => new OakrenKit(),
         AunwenKit.CHARACTER_ID => new AunwenKit(),
+        GruskKit.CHARACTER_ID => new GruskKit(),
+        MorrikKit.CHARACTER_ID => new MorrikKit(),
+        Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
         _ => new PlayerKit(),
     };
 }

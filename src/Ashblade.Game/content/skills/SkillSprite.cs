@@ -192,4 +192,9 @@ public enum SkillSprite
     IceMirror,
     IceShard,
     IceNeedle,
+    // ---- Kits D: Grusk (ids 28 and 33), Dromek (26), Morrik (2 and 14), Kelvar (31). ----
+    GruskGuard1,
+    GruskGuard2,
+    MorrikPalm,
+    MorrikPalmIcon,
 }
