@@ -13,12 +13,12 @@ public class DuelAttacker : AbstractEnemyScript
 {
     public const float WALK_SPEED = 1.4f;
     public const float REACH = 0.9f;
-    public const float ATTACK_COOLDOWN = 1.4f;
+    public const float ATTACK_COOLDOWN = 1.8f;
 
     /// <summary>A blow that comes this much further than its reach (the player dashed away) misses.</summary>
     public const float STRIKE_SLACK = 0.3f;
 
-    public const float STUN_SECONDS = 0.6f;
+    public const float STUN_SECONDS = 0.9f;
     public const float KNOCK_BACK = 0.8f;
     public const float KNOCK_BACK_SPEED = 8f;
 
@@ -57,7 +57,7 @@ public class DuelAttacker : AbstractEnemyScript
     protected override void Start()
     {
         // The first blow comes a moment after it arrives, not on the frame it reaches the player.
-        cooldownLeft = attackCooldown * 0.5f;
+        cooldownLeft = attackCooldown * 0.75f;
         animator?.Play(BossTags.STATE_RUNNING);
     }
 
@@ -103,7 +103,11 @@ public class DuelAttacker : AbstractEnemyScript
         if (distance > attackLength)
         {
             Transform.Position += new Vector3(MathF.Sign(dx) * MathF.Min(moveSpeed * dt, distance - attackLength), 0f, 0f);
-            animator?.Play(BossTags.STATE_RUNNING);
+            // A play restarts its clip, so the walk is started once, not every frame.
+            if (animator is not null && !animator.IsInState(BossTags.STATE_RUNNING))
+            {
+                animator.Play(BossTags.STATE_RUNNING);
+            }
             return;
         }
         if (cooldownLeft <= 0f && Targetable(player))

@@ -63,13 +63,19 @@ public static class DuelAttackers
 
     private static AnimatorController Controller(bool bossSize) => bossSize ? BossController.Value : NormalController.Value;
 
+    /// <summary>
+    /// The blow lands late in the swing, not at its usual strike: the wind-up is the warning, and a strike of the
+    /// hero's that lands during it cancels the blow.
+    /// </summary>
+    public const float BLOW_AT = 0.8f;
+
     /// <summary>"Attack" swings the first attack's clip, "GetHit" the flinch; the blow lands at the swing's strike.</summary>
     private static AnimatorController BuildController(RigKind kind)
     {
         const string swing = "Attack1";
         var events = new Dictionary<string, IReadOnlyList<(float Time, string Function)>>(StringComparer.Ordinal)
         {
-            [swing] = [(CastAnimations.StrikeTime(swing, kind), nameof(DuelAttacker.StrikePlayer)), (CastAnimations.ClipLength(swing, kind), nameof(DuelAttacker.EndAttack))],
+            [swing] = [(CastAnimations.ClipLength(swing, kind) * BLOW_AT, nameof(DuelAttacker.StrikePlayer)), (CastAnimations.ClipLength(swing, kind), nameof(DuelAttacker.EndAttack))],
         };
         AnimatorController controller = CastAnimations.BuildController(kind, events);
         EnemyControllers.Alias(controller, BossTags.STATE_ATTACK, swing, null);
