@@ -221,13 +221,7 @@ public sealed class DuelPlayTests
     public void The_duel_button_on_the_main_panel_opens_the_duel()
     {
         MenuDriver menu = MenuDriver.Start();
-        // The loading panel waits for the Duel's art painted on workers; have it ready, as a warm cache would.
-        Ashblade.Game.Content.ArtWarmup art = SceneArt.ForDuel();
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!art.IsDone && clock.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            Thread.Sleep(10);
-        }
+        ArtReady.Wait(SceneArt.ForDuel());
         menu.Click(MenuNames.DUEL_BUTTON);
         Assert.True(MenuDriver.Menu.loadingPanel!.ActiveSelf);
         Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScenes.DUEL, 240), $"scene {SceneManager.ActiveScene.BuildIndex}");
