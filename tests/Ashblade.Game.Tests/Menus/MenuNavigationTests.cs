@@ -133,7 +133,6 @@ public sealed class MenuNavigationTests
         MenuDriver menu = MenuDriver.Start();
         SceneManager.Register(GameScenes.TUTORIAL, "tutorial", static () => new GameObject("TutorialStage"));
         Assert.True(GameObject.Find(MenuNames.TUTORIAL_HINT) is not null);
-        ArtReady.Wait(Ashblade.Game.Content.Scenes.SceneArt.ForGame(MenuDriver.Menu.tutorialSceneIndex));
 
         menu.Click(MenuNames.TUTORIAL_BUTTON);
         Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScenes.TUTORIAL, 120));
