@@ -2,6 +2,7 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Content.Scenes.Duel;
 using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game;
@@ -81,7 +82,7 @@ public sealed class SoakPlayer : IFrameInput
         NewPlay();
     }
 
-    /// <summary>Build indices of the game scenes the player plays, in turn.</summary>
+    /// <summary>Build indices of the game scenes the player plays, in turn: the first character, the Duel, the others.</summary>
     public int NextCharacterScene { get; private set; } = GameScene.BuildIndex(GameScenes.FIRST_CHARACTER);
 
     public int Taps { get; private set; }
@@ -156,12 +157,12 @@ public sealed class SoakPlayer : IFrameInput
             BossArrows++;
             return;
         }
-        AbstractEnemy? enemy = NearestEnemy(out float dx);
+        GameObject? enemy = NearestEnemy(out float dx);
         if (!_tapsOnly && TryExtra(world, enemy, dx))
         {
             return;
         }
-        if (enemy is null || !(AttackScript.Instance?.canAttack ?? false))
+        if (enemy is null || !CanStrike())
         {
             return;
         }
@@ -192,12 +193,19 @@ public sealed class SoakPlayer : IFrameInput
     /// The rarer moves, at about a person's pace: a kunai at an enemy beyond reach every ten seconds or so, an
     /// item every half minute, a pause about once a minute. True when one was made.
     /// </summary>
-    private bool TryExtra(World world, AbstractEnemy? enemy, float dx)
+    private bool TryExtra(World world, GameObject? enemy, float dx)
     {
         int roll = _random.Next(3600);
         if (roll < 6 && enemy is not null && MathF.Abs(dx) >= TapRange)
         {
-            return Click(world, dx > 0f ? GameInterface.KUNAI_RIGHT_BUTTON : GameInterface.KUNAI_LEFT_BUTTON, Gap());
+            // The Duel's hero throws the way it faces from its one throw button.
+            return Click(world, dx > 0f ? GameInterface.KUNAI_RIGHT_BUTTON : GameInterface.KUNAI_LEFT_BUTTON, Gap())
+                || Click(world, DuelInterface.THROW_BUTTON, Gap());
+        }
+        if (roll is >= 11 and < 17 && enemy is not null)
+        {
+            // The Duel's centre skill, whenever it happens to be ready or not.
+            return Click(world, DuelInterface.CENTER_SKILL_BUTTON, Gap());
         }
         if (roll is >= 6 and < 8)
         {
@@ -271,7 +279,12 @@ public sealed class SoakPlayer : IFrameInput
     {
         int scene = NextCharacterScene;
         int last = GameScene.BuildIndex(GameScenes.LAST_CHARACTER);
-        NextCharacterScene = scene >= last ? GameScene.BuildIndex(GameScenes.FIRST_CHARACTER) : scene + 1;
+        int first = GameScene.BuildIndex(GameScenes.FIRST_CHARACTER);
+        // The Duel comes second in each round, so even a short soak plays it; then the rest of the roster.
+        NextCharacterScene = scene == first ? GameScenes.DUEL
+            : scene == GameScenes.DUEL ? first + 1
+            : scene >= last ? first
+            : scene + 1;
         return scene;
     }
 
@@ -339,7 +352,15 @@ public sealed class SoakPlayer : IFrameInput
         return arrows.DirectionAt(arrows.currentStep);
     }
 
-    private AbstractEnemy? NearestEnemy(out float dx)
+    /// <summary>The game scene's strike, or the Duel's hero, alive.</summary>
+    private static bool CanStrike() =>
+        AttackScript.Instance is { IsDestroyed: false } attack ? attack.canAttack : PlayerController.Instance is { IsDestroyed: false, isDie: false };
+
+    /// <summary>Whether <paramref name="go"/> is a live foe of either kind: a wave enemy or a Duel attacker.</summary>
+    private static bool IsLiveFoe(GameObject go) =>
+        go.GetComponent<AbstractEnemy>() is { isDie: false } || go.GetComponent<DuelAttacker>() is { isDie: false };
+
+    private GameObject? NearestEnemy(out float dx)
     {
         dx = float.MaxValue;
         GameObject? player = GameObject.FindWithTag(PlayerTags.PLAYER);
@@ -348,17 +369,17 @@ public sealed class SoakPlayer : IFrameInput
             return null;
         }
         float px = player.Transform.Position.X;
-        AbstractEnemy? nearest = null;
+        GameObject? nearest = null;
         _enemies.Clear();
         GameObject.FindAllWithTag(PlayerTags.ENEMY, _enemies);
         for (int i = 0; i < _enemies.Count; i++)
         {
             GameObject go = _enemies[i];
             float d = go.Transform.Position.X - px;
-            if (MathF.Abs(d) < MathF.Abs(dx) && go.GetComponent<AbstractEnemy>() is { isDie: false } enemy)
+            if (MathF.Abs(d) < MathF.Abs(dx) && IsLiveFoe(go))
             {
                 dx = d;
-                nearest = enemy;
+                nearest = go;
             }
         }
         return nearest;

@@ -190,6 +190,9 @@ public sealed class MenuController : Behaviour
         StartRoutine(LoadScene(tutorialSceneIndex));
     }
 
+    /// <summary>Loads the Duel, the mode of the single-class hero.</summary>
+    public void PlayDuel() => StartRoutine(LoadScene(GameScenes.DUEL - 1, duel: true));
+
     public void Rate()
     {
         SoundManager.Instance?.MakeClickSound();
@@ -204,7 +207,7 @@ public sealed class MenuController : Behaviour
         Application.Quit();
     }
 
-    private IEnumerator LoadScene(int index)
+    private IEnumerator LoadScene(int index, bool duel = false)
     {
         ShowPanel(mainPanelIndex);
         if (IsVisiblePanel(mainPanelIndex))
@@ -215,7 +218,7 @@ public sealed class MenuController : Behaviour
         ShowProgress(0f);
         // The first part of the bar is the scene's art being painted (or read back) on workers; the switch
         // waits for it, so the frame that builds the scene finds its pictures made.
-        ArtWarmup art = SceneArt.ForGame(index);
+        ArtWarmup art = duel ? SceneArt.ForDuel() : SceneArt.ForGame(index);
         float shown = 0f;
         while (shown < MIN_LOADING_SECONDS || !art.IsDone)
         {

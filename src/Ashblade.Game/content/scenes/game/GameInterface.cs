@@ -91,13 +91,13 @@ public static class GameInterface
         canvas.AddComponent<TopStripFit>().elements = [.. strip];
     }
 
-    private static UiText ScoreLabel(Transform canvas)
+    internal static UiText ScoreLabel(Transform canvas)
     {
         GameObject go = Node(canvas, "Score", UiAnchor.Top, new Vector2(0f, -MARGIN), new Vector2(360f, 72f));
         return Text(go, "0", 60f);
     }
 
-    private static UiText CoinCounter(Transform canvas)
+    internal static UiText CoinCounter(Transform canvas)
     {
         // Left of the pause button, which is about a hundred pixels wide.
         GameObject icon = Node(canvas, "CoinIcon", UiAnchor.TopRight, new Vector2(-300f, -MARGIN - 6f), new Vector2(48f, 48f));
@@ -185,7 +185,7 @@ public static class GameInterface
     }
 
     /// <summary>The count of an item button, in its top-right corner.</summary>
-    private static void ItemCount(GameObject button)
+    internal static void ItemCount(GameObject button)
     {
         var go = new GameObject("Count");
         go.Transform.SetParent(button.Transform, worldPositionStays: false);
@@ -193,7 +193,7 @@ public static class GameInterface
         Text(go, "0", 30f);
     }
 
-    private static GameObject PausePanel(Transform canvas)
+    internal static GameObject PausePanel(Transform canvas)
     {
         GameObject panel = Dimmer(canvas, PAUSE_PANEL);
         GameObject box = Node(panel.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(520f, 380f));
@@ -206,7 +206,7 @@ public static class GameInterface
         return panel;
     }
 
-    private static (GameObject Group, UiText Score, UiText High) GameOverPanel(Transform canvas)
+    internal static (GameObject Group, UiText Score, UiText High) GameOverPanel(Transform canvas)
     {
         GameObject group = Dimmer(canvas, GAME_OVER_GROUP);
         GameObject box = Node(group.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(580f, 460f));

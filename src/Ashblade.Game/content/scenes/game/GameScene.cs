@@ -66,7 +66,7 @@ public static class GameScene
         addSpawner(player.Transform);
     }
 
-    private static void Camera(Transform player)
+    internal static void Camera(Transform player)
     {
         var cameraObject = GameObject.CreateInactive("Main Camera");
         cameraObject.Transform.SetParent(player, worldPositionStays: false);
@@ -81,7 +81,7 @@ public static class GameScene
     /// and the living player walks and dashes on a kinematic body, which no collider stops; enemies and birds
     /// are triggers.
     /// </summary>
-    private static void Ground(Transform player)
+    internal static void Ground(Transform player)
     {
         for (int layer = 0; layer < Layers.Count; layer++)
         {
@@ -96,7 +96,7 @@ public static class GameScene
     }
 
     /// <summary>The stage-edge markers keep their distance from the player, whichever way it has dashed.</summary>
-    private static void Edges(Transform player)
+    internal static void Edges(Transform player)
     {
         Edge<BoxPointLeft>(PlayerTags.BOX_POINT_LEFT, player, -EDGE_DISTANCE);
         Edge<BoxPointRight>(PlayerTags.BOX_POINT_RIGHT, player, EDGE_DISTANCE);

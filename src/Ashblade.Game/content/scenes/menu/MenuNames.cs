@@ -19,6 +19,7 @@ public static class MenuNames
     public const string SETTINGS_BUTTON = "SettingsButton";
     public const string FREE_COIN_BUTTON = "FreeCoinButton";
     public const string TUTORIAL_BUTTON = "TutorialButton";
+    public const string DUEL_BUTTON = "DuelButton";
     public const string RATE_BUTTON = "RateButton";
     public const string LIKE_BUTTON = "LikeButton";
     public const string QUIT_BUTTON = "QuitButton";
