@@ -224,7 +224,7 @@ public sealed class DuelPlayTests
         ArtReady.Wait(SceneArt.ForDuel());
         menu.Click(MenuNames.DUEL_BUTTON);
         Assert.True(MenuDriver.Menu.loadingPanel!.ActiveSelf);
-        Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScenes.DUEL, 240), $"scene {SceneManager.ActiveScene.BuildIndex}");
+        Assert.True(menu.RunUntilScene(GameScenes.DUEL), $"scene {SceneManager.ActiveScene.BuildIndex}");
         menu.Run(2);
         Assert.NotNull(PlayerController.Instance);
         Assert.NotNull(DuelSpawner.instance);
