@@ -101,7 +101,7 @@ public class Health : AbstractAction
             Die(direction, xForce, yForce, faceAttacker);
         }
         SpecialEffectsHelper.Instance?.HitOnPlayer(GameObject, direction);
-        SoundManager.Instance?.MakeRandomHitSound();
+        SoundManager.Instance?.RingPlayerHit();
     }
 
     private void Die(string direction, float xForce, float yForce, bool faceAttacker)
