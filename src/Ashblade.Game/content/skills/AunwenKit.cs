@@ -51,15 +51,15 @@ public sealed class AunwenKit : PlayerKit, ISkillKit
         wind.nameState = STATE_WIND;
         wind.windLeft = WindBlade("WindBladeLeft");
         wind.windRight = WindBlade("WindBladeRight");
-        wind.pointLeft = KitAParts.Point(player, "WindPointLeft", new Vector3(-0.5f, 0.1f, 0f), 180f);
-        wind.pointRight = KitAParts.Point(player, "WindPointRight", new Vector3(0.5f, 0.1f, 0f), 0f);
+        wind.pointLeft = KitPoints.Point(player, "WindPointLeft", new Vector3(-0.5f, 0.1f, 0f), 180f);
+        wind.pointRight = KitPoints.Point(player, "WindPointRight", new Vector3(0.5f, 0.1f, 0f), 0f);
 
         LismeSkillScript mirrors = player.AddComponent<LismeSkillScript>();
         mirrors.nameState = STATE_MIRROR;
         mirrors.nameStateAppear = STATE_MIRROR_OUT;
         mirrors.timeToAppear = DOME_SECONDS;
         mirrors.mid = Dome(player.Transform);
-        mirrors.mirrorPosition = KitAParts.Point(player, "MirrorPosition", Vector3.Zero);
+        mirrors.mirrorPosition = KitPoints.Point(player, "MirrorPosition", Vector3.Zero);
         mirrors.mirror = Mirrors(mirrors);
     }
 

@@ -47,7 +47,7 @@ public sealed class BastowKit : PlayerKit, ISkillKit
         BastowGyrall gyrall = player.AddComponent<BastowGyrall>();
         gyrall.nameState = MoveListController.DEFAULT_SKILL_NAME;
         gyrall.greatGyrall = GyrallTemplate();
-        gyrall.gyrallPoint = KitBParts.Point(player, "GyrallPoint", GyrallPointOffset);
+        gyrall.gyrallPoint = KitPoints.Point(player, "GyrallPoint", GyrallPointOffset);
     }
 
     public Sprite? Icon(SkillSlot slot) => slot switch
@@ -93,7 +93,7 @@ public sealed class BastowKit : PlayerKit, ISkillKit
         KitBParts.Renderer(gyrall, SkillArt.Get(SkillSprite.BastowGyrall1));
         gyrall.AddComponent<GreatGyrallObject>().moveSpeed = GYRALL_SPEED;
         const float l = KitBParts.FLICKER * 4f;
-        AnimationClip spin = new AnimationClip("Spin", l, loop: true).Sprites("", KitBParts.Flicker(l, SkillSprite.BastowGyrall1, SkillSprite.BastowGyrall2));
+        AnimationClip spin = new AnimationClip("Spin", l, loop: true).Sprites("", SkillClips.Flicker(l, KitBParts.FLICKER, SkillSprite.BastowGyrall1, SkillSprite.BastowGyrall2));
         AnimationClip burst = new AnimationClip(GreatGyrallObject.STATE_EXPLOSION, 0.3f)
             .Sprites("", (0f, SkillArt.Get(SkillSprite.BastowGyrallBurst)), (0.16f, SkillArt.Get(SkillSprite.BastowGyrall1)))
             .Scale("", (0f, new Vector3(1.2f, 1.2f, 1f)), (0.16f, new Vector3(1.35f, 1.35f, 1f)), (0.3f, Vector3.One));

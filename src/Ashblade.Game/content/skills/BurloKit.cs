@@ -112,7 +112,7 @@ public sealed class BurloKit : PlayerKit, ISkillKit
         big.hand = fist;
         big.groundExplosionEffect = crack;
         big.groundY = GameScene.GROUND_Y;
-        big.origionalPosision = KitCParts.Point(player, name + "Point", new Vector3(x, FIST_HEIGHT, 0f));
+        big.origionalPosision = KitPoints.Point(player, name + "Point", new Vector3(x, FIST_HEIGHT, 0f));
         return hand;
     }
 }

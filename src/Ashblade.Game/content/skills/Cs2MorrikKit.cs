@@ -36,7 +36,7 @@ public sealed class Cs2MorrikKit : MorrikKit, ISkillKit
         skill.nameState = STATE_STREAM;
         FireBallStream stream = player.AddComponent<FireBallStream>();
         stream.item = BallTemplate();
-        stream.throwPoint = KitBParts.Point(player, "FireBallPoint", BallPointOffset);
+        stream.throwPoint = KitPoints.Point(player, "FireBallPoint", BallPointOffset);
         stream.owner = skill;
         skill.genFireBallscript = stream;
     }
@@ -55,7 +55,7 @@ public sealed class Cs2MorrikKit : MorrikKit, ISkillKit
         ball.Transform.LocalScale = new Vector3(BALL_SCALE, BALL_SCALE, 1f);
         KitBParts.Renderer(ball, SkillArt.Get(SkillSprite.FireBall1));
         ball.AddComponent<ItemFireBallScript>().moveSpeed = BALL_SPEED;
-        AnimationClip burn = new AnimationClip("Burn", 0.16f, loop: true).Sprites("", KitBParts.Flicker(0.16f, SkillSprite.FireBall1, SkillSprite.FireBall2));
+        AnimationClip burn = new AnimationClip("Burn", 0.16f, loop: true).Sprites("", SkillClips.Flicker(0.16f, KitBParts.FLICKER, SkillSprite.FireBall1, SkillSprite.FireBall2));
         ball.AddComponent<Animator>().Controller = new AnimatorController("Cs2FireBall").State("Burn", burn).Default("Burn");
         return ball;
     }

@@ -62,8 +62,8 @@ public sealed class DorvanKit : PlayerKit, ISkillKit
         blades.skillObjects = [Blade("CrimselBladeLeft"), Blade("CrimselBladeRight")];
         blades.skillTransforms =
         [
-            KitCParts.Point(player, "CrimselBladePointLeft", new Vector3(-BLADE_POINT, 0f, 0f), 180f),
-            KitCParts.Point(player, "CrimselBladePointRight", new Vector3(BLADE_POINT, 0f, 0f), 0f),
+            KitPoints.Point(player, "CrimselBladePointLeft", new Vector3(-BLADE_POINT, 0f, 0f), 180f),
+            KitPoints.Point(player, "CrimselBladePointRight", new Vector3(BLADE_POINT, 0f, 0f), 0f),
         ];
     }
 
@@ -120,7 +120,7 @@ public sealed class DorvanKit : PlayerKit, ISkillKit
     {
         GameObject crackle = KitCParts.Picture(player.Transform, "Voltane", SkillArt.Get(SkillSprite.Voltane1), new Vector3(0f, 0.85f, -0.1f));
         const float l = 0.16f;
-        AnimationClip flicker = new AnimationClip("Crackle", l, loop: true).Sprites(QuorlObjects.BODY, KitCParts.Flicker(l, 0.08f, SkillSprite.Voltane1, SkillSprite.Voltane2));
+        AnimationClip flicker = new AnimationClip("Crackle", l, loop: true).Sprites(QuorlObjects.BODY, SkillClips.Flicker(l, 0.08f, SkillSprite.Voltane1, SkillSprite.Voltane2));
         crackle.AddComponent<Animator>().Controller = new AnimatorController("Voltane").State("Crackle", flicker).Default("Crackle");
         return crackle;
     }

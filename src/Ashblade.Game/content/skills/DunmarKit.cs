@@ -57,7 +57,7 @@ public sealed class DunmarKit : PlayerKit, ISkillKit
         kick.sweep.smear = KitCParts.Smear(kick, "DunmarKickSmear", Tint);
         kick.dustEffect = KitCParts.Burst(null, "KickDust", SkillArt.Get(SkillSprite.KickDust), Vector3.Zero, 0.5f, new Vector3(0.4f, 0.4f, 1f), new Vector3(1.2f, 1.1f, 1f));
         kick.dustEffect.AddComponent<DunmarEffect>();
-        kick.dustTransform = KitCParts.Point(player, "DustPoint", new Vector3(-0.4f, 0.3f, -0.1f));
+        kick.dustTransform = KitPoints.Point(player, "DustPoint", new Vector3(-0.4f, 0.3f, -0.1f));
 
         DunmarSkill3 sky = player.AddComponent<DunmarSkill3>();
         sky.nameState = STATE_SKY_KICK;
@@ -143,7 +143,7 @@ public sealed class DunmarKit : PlayerKit, ISkillKit
         GameObject aura = KitCParts.Picture(player.Transform, "GateAura", SkillArt.Get(SkillSprite.GateAura1), new Vector3(0f, 0.9f, 0.1f));
         aura.AddComponent<DunmarOpenGateEffect>();
         const float l = 0.24f;
-        AnimationClip burn = new AnimationClip("Burn", l, loop: true).Sprites(QuorlObjects.BODY, KitCParts.Flicker(l, 0.12f, SkillSprite.GateAura1, SkillSprite.GateAura2));
+        AnimationClip burn = new AnimationClip("Burn", l, loop: true).Sprites(QuorlObjects.BODY, SkillClips.Flicker(l, 0.12f, SkillSprite.GateAura1, SkillSprite.GateAura2));
         aura.AddComponent<Animator>().Controller = new AnimatorController("GateAura").State("Burn", burn).Default("Burn");
         return aura;
     }
@@ -154,7 +154,7 @@ public sealed class DunmarKit : PlayerKit, ISkillKit
         GameObject fall = KitCParts.Picture(null, "DunmarFall", SkillArt.Get(SkillSprite.SkyFall), Vector3.Zero);
         fall.Transform.Find(QuorlObjects.BODY)!.LocalPosition = new Vector3(0f, 0.9f, 0f);
         DunmarSkillEndObject end = fall.AddComponent<DunmarSkillEndObject>();
-        end.origionalPosision = KitCParts.Point(player, "FallPoint", new Vector3(0f, FALL_HEIGHT, 0f));
+        end.origionalPosision = KitPoints.Point(player, "FallPoint", new Vector3(0f, FALL_HEIGHT, 0f));
         end.groundY = GameScene.GROUND_Y;
         end.owner = sky;
         end.groundExplosionEffect = KitCParts.Burst(null, "DunmarGroundCrack", SkillArt.Get(SkillSprite.GroundCrack), new Vector3(0f, 0.2f, 0f), 0.6f, new Vector3(0.3f, 0.6f, 1f), new Vector3(1.1f, 1f, 1f));

@@ -54,7 +54,7 @@ public sealed class GaskelKit : PlayerKit, ISkillKit
         center.nameState = STATE_SUMON;
         SkillHelper helper = player.AddComponent<SkillHelper>();
         helper.objects = [Blade()];
-        helper.transforms = [KitCParts.Point(player, "GaskelBladePoint", Vector3.Zero)];
+        helper.transforms = [KitPoints.Point(player, "GaskelBladePoint", Vector3.Zero)];
     }
 
     public Sprite? Icon(SkillSlot slot) => slot switch

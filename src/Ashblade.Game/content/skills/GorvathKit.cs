@@ -42,7 +42,7 @@ public sealed class GorvathKit : PlayerKit, ISkillKit
         GorvathSkill call = player.AddComponent<GorvathSkill>();
         call.nameState = STATE_CALL;
         call.gorvath = Giant();
-        call.gorvathPoint = KitBParts.Point(player, "GorvathPoint", GiantPointOffset);
+        call.gorvathPoint = KitPoints.Point(player, "GorvathPoint", GiantPointOffset);
 
         GorvathHit hit = player.AddComponent<GorvathHit>();
         hit.nameState = MoveListController.DEFAULT_SKILL_NAME;

@@ -66,12 +66,12 @@ public sealed class IlveraKit : PlayerKit, ISkillKit
         SwordSkill sword = player.AddComponent<SwordSkill>();
         sword.nameState = STATE_SWORD;
         sword.waterDragon = BladeTemplate();
-        sword.waterDragonPoint = KitAParts.Point(player, "IlveraBladePoint", BladePointOffset);
+        sword.waterDragonPoint = KitPoints.Point(player, "IlveraBladePoint", BladePointOffset);
 
         IlveraHealth bloom = player.AddComponent<IlveraHealth>();
         bloom.nameState = STATE_BLOOM;
         bloom.woodJustsu = Bloom();
-        bloom.pointRight = KitAParts.Point(player, "IlveraBloomPoint", BloomPointOffset);
+        bloom.pointRight = KitPoints.Point(player, "IlveraBloomPoint", BloomPointOffset);
 
         SumonWoodDefend thorns = player.AddComponent<SumonWoodDefend>();
         thorns.nameState = STATE_THORNS;
@@ -153,7 +153,7 @@ public sealed class IlveraKit : PlayerKit, ISkillKit
         bloom.AddComponent<SumonObject2>();
         const float l = BLOOM_SECONDS;
         AnimationClip open = new AnimationClip("Open", l)
-            .Sprites(QuorlObjects.BODY, KitAParts.Flicker(l, 0.12f, SkillSprite.IlveraBloom1, SkillSprite.IlveraBloom2))
+            .Sprites(QuorlObjects.BODY, SkillClips.Flicker(l, 0.12f, SkillSprite.IlveraBloom1, SkillSprite.IlveraBloom2))
             .Scale(QuorlObjects.BODY, (0f, new Vector3(0.1f, 0.1f, 1f)), (0.2f, new Vector3(1.1f, 1.1f, 1f)), (0.3f, Vector3.One), (0.85f, Vector3.One), (l, new Vector3(0.2f, 0.2f, 1f)))
             .Tint(QuorlObjects.BODY, (0f, Color.White), (0.85f, Color.White), (l, Color.White.WithAlpha(0f)))
             .Event(l, nameof(SumonObject2.Hide));

@@ -7,15 +7,6 @@ namespace Ashblade.Game.Content.Skills;
 /// <summary>What the kits of Tavren, Aunwen, Ilvera, Oakren and Quillan build alike: points, pictures, flashes.</summary>
 internal static class KitAParts
 {
-    /// <summary>A point that moves and turns with the player.</summary>
-    public static Transform Point(GameObject player, string name, Vector3 offset, float yaw = 0f)
-    {
-        var point = new GameObject(name);
-        point.Transform.SetParent(player.Transform, worldPositionStays: false);
-        point.Transform.LocalPosition = offset;
-        point.Transform.LocalRotation = Angles.Euler(0f, yaw, 0f);
-        return point.Transform;
-    }
 
     /// <summary>A child named Body under <paramref name="owner"/> that carries <paramref name="sprite"/> on the effect layer.</summary>
     public static GameObject Body(GameObject owner, Sprite sprite, Vector3 localPosition)
@@ -59,15 +50,4 @@ internal static class KitAParts
         return go;
     }
 
-    /// <summary>Alternates two pictures every <paramref name="step"/> seconds over <paramref name="length"/>.</summary>
-    public static (float, Sprite?)[] Flicker(float length, float step, SkillSprite first, SkillSprite second)
-    {
-        var keys = new List<(float, Sprite?)>();
-        int n = 0;
-        for (float t = 0f; t < length; t += step, n++)
-        {
-            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
-        }
-        return [.. keys];
-    }
 }

@@ -10,15 +10,6 @@ internal static class KitBParts
     /// <summary>Seconds per frame of a two-frame flicker.</summary>
     public const float FLICKER = 0.08f;
 
-    /// <summary>A point carried by the player (it turns with him).</summary>
-    public static Transform Point(GameObject parent, string name, Vector3 offset, float yaw = 0f)
-    {
-        var point = new GameObject(name);
-        point.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        point.Transform.LocalPosition = offset;
-        point.Transform.LocalRotation = Angles.Euler(0f, yaw, 0f);
-        return point.Transform;
-    }
 
     /// <summary>A hidden picture carried by the player: an aura, a blur of blades, a summoned guardian.</summary>
     public static GameObject Carried(GameObject player, string name, Vector3 offset, Sprite sprite, float scale = 1f)
@@ -50,23 +41,12 @@ internal static class KitBParts
         go.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Kinematic;
     }
 
-    /// <summary>Sprite keys that alternate <paramref name="first"/> and <paramref name="second"/> over <paramref name="length"/>.</summary>
-    public static (float, Sprite?)[] Flicker(float length, SkillSprite first, SkillSprite second)
-    {
-        var keys = new List<(float, Sprite?)>();
-        int n = 0;
-        for (float t = 0f; t < length; t += FLICKER, n++)
-        {
-            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
-        }
-        return [.. keys];
-    }
 
     /// <summary>An animator that loops a two-frame flicker on the object's own renderer.</summary>
     public static void Flickering(GameObject go, string name, SkillSprite first, SkillSprite second)
     {
         const float l = FLICKER * 4f;
-        AnimationClip clip = new AnimationClip("Loop", l, loop: true).Sprites("", Flicker(l, first, second));
+        AnimationClip clip = new AnimationClip("Loop", l, loop: true).Sprites("", SkillClips.Flicker(l, FLICKER, first, second));
         go.AddComponent<Animator>().Controller = new AnimatorController(name).State("Loop", clip).Default("Loop");
     }
 }

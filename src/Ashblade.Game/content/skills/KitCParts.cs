@@ -9,15 +9,6 @@ namespace Ashblade.Game.Content.Skills;
 /// <summary>What the dashing and charging kits build alike: points on the player, the dash streak, shown pictures.</summary>
 internal static class KitCParts
 {
-    /// <summary>A point that moves and turns with the player.</summary>
-    public static Transform Point(GameObject player, string name, Vector3 offset, float yaw = 0f)
-    {
-        var point = new GameObject(name);
-        point.Transform.SetParent(player.Transform, worldPositionStays: false);
-        point.Transform.LocalPosition = offset;
-        point.Transform.LocalRotation = Angles.Euler(0f, yaw, 0f);
-        return point.Transform;
-    }
 
     /// <summary>The streak a dash of <paramref name="owner"/> leaves, in the character's colour; hidden until a dash.</summary>
     public static DashSmear Smear(Behaviour owner, string name, Color tint)
@@ -53,17 +44,6 @@ internal static class KitCParts
         return go;
     }
 
-    /// <summary>Alternates two pictures every <paramref name="step"/> seconds over <paramref name="length"/>.</summary>
-    public static (float, Sprite?)[] Flicker(float length, float step, SkillSprite first, SkillSprite second)
-    {
-        var keys = new List<(float, Sprite?)>();
-        int n = 0;
-        for (float t = 0f; t < length; t += step, n++)
-        {
-            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
-        }
-        return [.. keys];
-    }
 
     /// <summary>Squeezed to a sliver: the figure has vanished. Every other state keys the scale back to one.</summary>
     public static readonly Vector3 Gone = new(0.02f, 0.02f, 1f);

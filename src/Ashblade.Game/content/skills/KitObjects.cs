@@ -101,21 +101,11 @@ internal static class KitObjects
         return fire;
     }
 
-    private static (float, Sprite?)[] Flicker(float length, SkillSprite first, SkillSprite second)
-    {
-        var keys = new List<(float, Sprite?)>();
-        int n = 0;
-        for (float t = 0f; t < length; t += FLICKER, n++)
-        {
-            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
-        }
-        return [.. keys];
-    }
 
     private static AnimatorController MakeSwordController()
     {
         const float l = FLICKER * 4f;
-        AnimationClip fly = new AnimationClip("Fly", l, loop: true).Sprites("", Flicker(l, SkillSprite.GreatSword1, SkillSprite.GreatSword2));
+        AnimationClip fly = new AnimationClip("Fly", l, loop: true).Sprites("", SkillClips.Flicker(l, FLICKER, SkillSprite.GreatSword1, SkillSprite.GreatSword2));
         return new AnimatorController("GreatSword").State("Fly", fly).Default("Fly");
     }
 
@@ -139,7 +129,7 @@ internal static class KitObjects
     private static AnimatorController MakeDropFireController()
     {
         const float l = FLICKER * 4f;
-        AnimationClip burn = new AnimationClip("Burn", l, loop: true).Sprites("", Flicker(l, SkillSprite.DropFire1, SkillSprite.DropFire2));
+        AnimationClip burn = new AnimationClip("Burn", l, loop: true).Sprites("", SkillClips.Flicker(l, FLICKER, SkillSprite.DropFire1, SkillSprite.DropFire2));
         return new AnimatorController("DropFire").State("Burn", burn).Default("Burn");
     }
 }

@@ -38,7 +38,7 @@ public sealed class LutevaKit : PlayerKit, ISkillKit
         tune.finishAnimation = STATE_TUNE_END;
         SkillHelper helper = player.AddComponent<SkillHelper>();
         helper.objects = [Note(0), Note(1)];
-        helper.transforms = [KitBParts.Point(player, "NotePointHigh", NotePoints[0]), KitBParts.Point(player, "NotePointLow", NotePoints[1])];
+        helper.transforms = [KitPoints.Point(player, "NotePointHigh", NotePoints[0]), KitPoints.Point(player, "NotePointLow", NotePoints[1])];
     }
 
     public Sprite? Icon(SkillSlot slot) => slot is SkillSlot.Skill2Left or SkillSlot.Skill2Right ? SkillArt.Get(SkillSprite.LutevaTuneIcon) : null;

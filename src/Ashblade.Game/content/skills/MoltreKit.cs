@@ -53,7 +53,7 @@ public sealed class MoltreKit : PlayerKit, ISkillKit
         BeastBomb bomb = player.AddComponent<BeastBomb>();
         bomb.nameState = STATE_BEAST;
         bomb.beastBomb = BeastTemplate();
-        bomb.beastBombPoint = KitCParts.Point(player, "BeastBombPoint", new Vector3(0.9f, 0f, 0f));
+        bomb.beastBombPoint = KitPoints.Point(player, "BeastBombPoint", new Vector3(0.9f, 0f, 0f));
 
         Tessar eye = player.AddComponent<Tessar>();
         eye.nameState = STATE_EYE;
@@ -114,7 +114,7 @@ public sealed class MoltreKit : PlayerKit, ISkillKit
             .Scale(QuorlObjects.BODY, (0f, new Vector3(0.3f, 0.3f, 1f)), (0.2f, new Vector3(1.1f, 0.85f, 1f)), (BEAST_CROUCH, Vector3.One))
             .Event(BEAST_CROUCH, nameof(BombBeastObject.EnableMove));
         AnimationClip rolling = new AnimationClip("Roll", roll, loop: true)
-            .Sprites(QuorlObjects.BODY, KitCParts.Flicker(roll, roll / 2f, SkillSprite.BeastBomb1, SkillSprite.BeastBomb2))
+            .Sprites(QuorlObjects.BODY, SkillClips.Flicker(roll, roll / 2f, SkillSprite.BeastBomb1, SkillSprite.BeastBomb2))
             .Rotation(QuorlObjects.BODY, (0f, 0f), (roll, -360f));
         beast.AddComponent<Animator>().Controller = new AnimatorController("BeastBomb")
             .State("Crouch", crouch).State("Roll", rolling).Default("Crouch").TransitionAtEnd("Crouch", "Roll");

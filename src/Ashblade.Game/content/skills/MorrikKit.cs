@@ -48,7 +48,7 @@ public class MorrikKit : PlayerKit, ISkillKit
         for (int i = 0; i < PalmX.Length; i++)
         {
             hands.devilHands[i] = MorrikObjects.Palm("MorrikPalm" + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            hands.points[i] = KitBParts.Point(player, "PalmPoint" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(PalmX[i], 0f, 0f));
+            hands.points[i] = KitPoints.Point(player, "PalmPoint" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector3(PalmX[i], 0f, 0f));
         }
     }
 

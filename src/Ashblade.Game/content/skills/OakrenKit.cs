@@ -52,19 +52,19 @@ public sealed class OakrenKit : PlayerKit, ISkillKit
         SumonWoodSkill1 spikes = player.AddComponent<SumonWoodSkill1>();
         spikes.nameState = STATE_SPIKES;
         spikes.woodJustsu = Spikes();
-        spikes.pointRight = KitAParts.Point(player, "OakrenSpikesPoint", SpikesPointOffset);
+        spikes.pointRight = KitPoints.Point(player, "OakrenSpikesPoint", SpikesPointOffset);
 
         SumonWoodSkill2 golem = player.AddComponent<SumonWoodSkill2>();
         golem.nameState = STATE_GOLEM;
         golem.woodJustsu = GolemTemplate();
-        golem.pointRight = KitAParts.Point(player, "OakrenGolemPoint", GolemPointOffset);
+        golem.pointRight = KitPoints.Point(player, "OakrenGolemPoint", GolemPointOffset);
 
         MidSkill cocoon = player.AddComponent<MidSkill>();
         cocoon.nameState = STATE_COCOON;
         cocoon.loopState = STATE_COCOON_LOOP;
         cocoon.appearState = STATE_COCOON_OUT;
         cocoon.skillLength = COCOON_REACH;
-        cocoon.rayOrigion = KitAParts.Point(player, "OakrenCocoonRay", new Vector3(0.2f, 0.7f, 0f));
+        cocoon.rayOrigion = KitPoints.Point(player, "OakrenCocoonRay", new Vector3(0.2f, 0.7f, 0f));
         cocoon.midObject = Cocoon(player.Transform);
     }
 

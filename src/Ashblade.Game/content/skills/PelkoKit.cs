@@ -58,7 +58,7 @@ public sealed class PelkoKit : PlayerKit, ISkillKit
         PelkoSkill2 skill = player.AddComponent<PelkoSkill2>();
         skill.nameState = STATE_PUPPET;
         skill.pupet = Puppet(player.GetComponent<DirectionControl>());
-        skill.pupetPoint = KitBParts.Point(player, "PupetPoint", PuppetPointOffset);
+        skill.pupetPoint = KitPoints.Point(player, "PupetPoint", PuppetPointOffset);
     }
 
     public Sprite? Icon(SkillSlot slot) => slot is SkillSlot.Skill2Left or SkillSlot.Skill2Right ? SkillArt.Get(SkillSprite.PelkoPuppetIcon) : null;
@@ -91,7 +91,7 @@ public sealed class PelkoKit : PlayerKit, ISkillKit
         fire.Transform.SetParent(puppet.Transform, worldPositionStays: false);
         fire.Transform.LocalPosition = new Vector3(0.35f + (FIRE_LENGTH / 2f), 1.35f, 0f);
         KitBParts.Renderer(fire, SkillArt.Get(SkillSprite.PelkoFire)).Transform.LocalScale = new Vector3(FIRE_LENGTH / 1.8f, 1f, 1f);
-        Transform mouth = KitBParts.Point(puppet, "Mouth", new Vector3(0.35f, 0.6f, 0f));
+        Transform mouth = KitPoints.Point(puppet, "Mouth", new Vector3(0.35f, 0.6f, 0f));
         PupetFireBall flame = fire.AddComponent<PupetFireBall>();
         flame.origion = mouth;
         flame.length = FIRE_LENGTH;
@@ -133,7 +133,7 @@ public sealed class PelkoKit : PlayerKit, ISkillKit
         PupetBomb script = bomb.AddComponent<PupetBomb>();
         script.moveSpeedX = BOMB_SPEED;
         script.length = BLAST_LENGTH;
-        script.origion = KitBParts.Point(bomb, "BlastBack", new Vector3(-1f, -0.2f, 0f));
+        script.origion = KitPoints.Point(bomb, "BlastBack", new Vector3(-1f, -0.2f, 0f));
         bomb.AddComponent<DestroyWhenHidden>();
         AnimationClip fly = new AnimationClip("Fly", 0.3f, loop: true).Rotation(BODY, (0f, 0f), (0.3f, -360f));
         AnimationClip burst = new AnimationClip(PupetBomb.STATE_EXPLOSION, BLAST_SECONDS)

@@ -81,7 +81,7 @@ public class PelmarKit : PlayerKit, ISkillKit
         ArgumentNullException.ThrowIfNull(player);
         PelmarVorlu portal = player.AddComponent<PelmarVorlu>();
         portal.nameState = STATE_PORTAL;
-        portal.umbrelPointRight = KitBParts.Point(player, "VorluPoint", new Vector3(PORTAL_DISTANCE, 0f, 0f));
+        portal.umbrelPointRight = KitPoints.Point(player, "VorluPoint", new Vector3(PORTAL_DISTANCE, 0f, 0f));
         portal.vorluPointRight = Place(player, "VorluPointRight", PORTAL_DISTANCE, 0f);
         portal.vorluPointLeft = Place(player, "VorluPointLeft", -PORTAL_DISTANCE, 180f);
         portal.umbrelFire = Portal(portal.vorluPointRight, portal.vorluPointLeft);
@@ -91,7 +91,7 @@ public class PelmarKit : PlayerKit, ISkillKit
         PelmarKidKunai kunai = player.AddComponent<PelmarKidKunai>();
         kunai.nameState = STATE_KUNAI;
         kunai.kunai = KidKunaiTemplate();
-        kunai.kunaiPoint = KitBParts.Point(player, "KidKunaiPoint", KunaiPointOffset);
+        kunai.kunaiPoint = KitPoints.Point(player, "KidKunaiPoint", KunaiPointOffset);
         kunai.smallCrimsel = KitBParts.Carried(player, "SmallCrimsel", new Vector3(0f, 1.9f, 0f), SkillArt.Get(SkillSprite.PelmarSeal), 0.6f);
 
         if (withCut)
@@ -99,7 +99,7 @@ public class PelmarKit : PlayerKit, ISkillKit
             SkillCenterRayCast cut = player.AddComponent<SkillCenterRayCast>();
             cut.nameState = STATE_CUT;
             cut.skillLength = CUT_LENGTH_UNITS;
-            cut.rayOrigion = KitBParts.Point(player, "VoidCutPoint", CutPointOffset);
+            cut.rayOrigion = KitPoints.Point(player, "VoidCutPoint", CutPointOffset);
             cut.cutEffect = KitBParts.Carried(player, "VoidCut", CutPointOffset + new Vector3(CUT_LENGTH_UNITS / 2f, 0f, 0f), SkillArt.Get(SkillSprite.PelmarVoidCut));
         }
     }
@@ -155,7 +155,7 @@ public class PelmarKit : PlayerKit, ISkillKit
             .Event(PORTAL_OPEN_SECONDS, nameof(Vorlu.ChangeFromStartToLoop));
         const float f = KitBParts.FLICKER * 4f;
         AnimationClip loop = new AnimationClip(Vorlu.STATE_LOOP, f, loop: true)
-            .Sprites(BODY, KitBParts.Flicker(f, SkillSprite.PelmarPortal1, SkillSprite.PelmarPortal2))
+            .Sprites(BODY, SkillClips.Flicker(f, KitBParts.FLICKER, SkillSprite.PelmarPortal1, SkillSprite.PelmarPortal2))
             .Scale(BODY, (0f, Vector3.One));
         AnimationClip close = new AnimationClip(Vorlu.STATE_END, PORTAL_CLOSE_SECONDS)
             .Scale(BODY, (0f, Vector3.One), (PORTAL_CLOSE_SECONDS, shut))

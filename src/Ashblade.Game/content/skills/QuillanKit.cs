@@ -52,21 +52,21 @@ public sealed class QuillanKit : PlayerKit, ISkillKit
         BlackWaterDragonSkill first = player.AddComponent<BlackWaterDragonSkill>();
         first.nameState = STATE_DRAGON;
         first.blackDragon = dragon;
-        first.blackDragonPoint = KitAParts.Point(player, "QuillanDragonPoint", DragonPointOffset);
+        first.blackDragonPoint = KitPoints.Point(player, "QuillanDragonPoint", DragonPointOffset);
 
         BralokWaterDragon second = player.AddComponent<BralokWaterDragon>();
         second.nameState = STATE_BRALOK;
         second.blackDragon = dragon;
         // The points turn with him and a start turns him to its side, so each stands ahead on its own side.
-        second.blackDragonPointLeft = KitAParts.Point(player, "QuillanBralokPointLeft", BralokPointOffset);
-        second.blackDragonPointRight = KitAParts.Point(player, "QuillanBralokPointRight", BralokPointOffset);
+        second.blackDragonPointLeft = KitPoints.Point(player, "QuillanBralokPointLeft", BralokPointOffset);
+        second.blackDragonPointRight = KitPoints.Point(player, "QuillanBralokPointRight", BralokPointOffset);
 
         SumonSkill clams = player.AddComponent<SumonSkill>();
         clams.nameState = STATE_CLAMS;
         clams.snakeLeft = Clam("ClamLeft", endsSkill: false);
         clams.snakeRight = Clam("ClamRight", endsSkill: true);
-        clams.snakePointLeft = KitAParts.Point(player, "ClamPointLeft", new Vector3(-CLAM_OFFSET, 0f, 0f), 180f);
-        clams.snakePointRight = KitAParts.Point(player, "ClamPointRight", new Vector3(CLAM_OFFSET, 0f, 0f), 0f);
+        clams.snakePointLeft = KitPoints.Point(player, "ClamPointLeft", new Vector3(-CLAM_OFFSET, 0f, 0f), 180f);
+        clams.snakePointRight = KitPoints.Point(player, "ClamPointRight", new Vector3(CLAM_OFFSET, 0f, 0f), 0f);
 
         player.AddComponent<SkillSoundEffectHelper>();
     }
@@ -134,7 +134,7 @@ public sealed class QuillanKit : PlayerKit, ISkillKit
         renderer.Sprite = SkillArt.Get(SkillSprite.BlackDragon1);
         renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
         dragon.AddComponent<WaterDragon>().moveSpeed = BLACK_DRAGON_SPEED;
-        AnimationClip swim = new AnimationClip("Swim", 0.32f, loop: true).Sprites("", KitAParts.Flicker(0.32f, 0.08f, SkillSprite.BlackDragon1, SkillSprite.BlackDragon2));
+        AnimationClip swim = new AnimationClip("Swim", 0.32f, loop: true).Sprites("", SkillClips.Flicker(0.32f, 0.08f, SkillSprite.BlackDragon1, SkillSprite.BlackDragon2));
         dragon.AddComponent<Animator>().Controller = new AnimatorController("BlackWaterDragon").State("Swim", swim).Default("Swim");
         return dragon;
     }

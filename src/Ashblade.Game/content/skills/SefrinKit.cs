@@ -46,14 +46,14 @@ public sealed class SefrinKit : PlayerKit, ISkillKit
         GenFireBallScript darts = player.AddComponent<GenFireBallScript>();
         darts.nameState = STATE_DARTS;
         darts.item = DartTemplate();
-        darts.throwPoint = KitBParts.Point(player, "DartPoint", DartPointOffset);
+        darts.throwPoint = KitPoints.Point(player, "DartPoint", DartPointOffset);
 
         VoltaneDefend storm = player.AddComponent<VoltaneDefend>();
         storm.nameState = STATE_STORM;
         WessaSkillCenter centre = player.AddComponent<WessaSkillCenter>();
         centre.timeSkill = (STORM_START_LENGTH - 0.4f) + STORM_SECONDS + 0.3f;
         centre.endState = STATE_STORM + "End";
-        Transform stormPoint = KitBParts.Point(player, "StormPoint", StormPointOffset);
+        Transform stormPoint = KitPoints.Point(player, "StormPoint", StormPointOffset);
         SkillHelper helper = player.AddComponent<SkillHelper>();
         helper.objects = [StormObject()];
         helper.transforms = [stormPoint];
@@ -105,14 +105,14 @@ public sealed class SefrinKit : PlayerKit, ISkillKit
         WessaCenterObject centre = storm.AddComponent<WessaCenterObject>();
         centre.skillTime = STORM_SECONDS;
         centre.spawnObjects = [Blade(0), Blade(1), Blade(2)];
-        centre.spawnPoints = [KitBParts.Point(storm, "BladePoint0", BladePoints[0]), KitBParts.Point(storm, "BladePoint1", BladePoints[1]), KitBParts.Point(storm, "BladePoint2", BladePoints[2])];
+        centre.spawnPoints = [KitPoints.Point(storm, "BladePoint0", BladePoints[0]), KitPoints.Point(storm, "BladePoint1", BladePoints[1]), KitPoints.Point(storm, "BladePoint2", BladePoints[2])];
         const float f = KitBParts.FLICKER * 4f;
         AnimationClip appear = new AnimationClip("StormAppear", 0.3f)
             .Sprites("", (0f, SkillArt.Get(SkillSprite.SefrinStorm1)))
             .Scale("", (0f, new Vector3(0.2f, 0.2f, 1f)), (0.3f, Vector3.One))
             .Event(0.3f, nameof(WessaCenterObject.ChangeToSpawning));
         AnimationClip loop = new AnimationClip(centre.loopName, f, loop: true)
-            .Sprites("", KitBParts.Flicker(f, SkillSprite.SefrinStorm1, SkillSprite.SefrinStorm2))
+            .Sprites("", SkillClips.Flicker(f, KitBParts.FLICKER, SkillSprite.SefrinStorm1, SkillSprite.SefrinStorm2))
             .Event(0.02f, nameof(WessaCenterObject.SpawnObject), 0)
             .Event(0.12f, nameof(WessaCenterObject.SpawnObject), 1)
             .Event(0.22f, nameof(WessaCenterObject.SpawnObject), 2);

@@ -43,7 +43,7 @@ public sealed class TalviKit : PlayerKit, ISkillKit
         spin.spinEffect = KitBParts.Carried(player, "TalviSpinWind", new Vector3(0f, 0.6f, 0f), SkillArt.Get(SkillSprite.TalviSpin1));
         KitBParts.Flickering(spin.spinEffect, "TalviSpinWind", SkillSprite.TalviSpin1, SkillSprite.TalviSpin2);
 
-        Transform wavePoint = KitBParts.Point(player, "PushCharkaPoint", WavePointOffset);
+        Transform wavePoint = KitPoints.Point(player, "PushCharkaPoint", WavePointOffset);
         SkillHelper helper = player.AddComponent<SkillHelper>();
         helper.objects = [PushWave(facing, wavePoint)];
         helper.transforms = [wavePoint];
@@ -83,7 +83,7 @@ public sealed class TalviKit : PlayerKit, ISkillKit
         push.directionControl = facing;
         const float l = WAVE_SECONDS;
         AnimationClip roll = new AnimationClip("Roll", l)
-            .Sprites("", KitBParts.Flicker(l, SkillSprite.TalviWave1, SkillSprite.TalviWave2))
+            .Sprites("", SkillClips.Flicker(l, KitBParts.FLICKER, SkillSprite.TalviWave1, SkillSprite.TalviWave2))
             .Scale("", (0f, new Vector3(0.4f, 0.4f, 1f)), (0.12f, Vector3.One), (0.9f, Vector3.One), (l, new Vector3(0.8f, 0.3f, 1f)))
             .Tint("", (0f, Color.White), (0.85f, Color.White), (l, Color.White.WithAlpha(0f)))
             .Event(0.3f, nameof(TalviPushCharka.SetCanAttack))

@@ -69,7 +69,7 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
         TavrenClone clone = player.AddComponent<TavrenClone>();
         clone.nameState = STATE_CLONE;
         clone.waterDragon = SmokeTemplate();
-        clone.waterDragonPoint = KitAParts.Point(player, "TavrenSmokePoint", SmokePointOffset);
+        clone.waterDragonPoint = KitPoints.Point(player, "TavrenSmokePoint", SmokePointOffset);
 
         TavrenDefend guard = player.AddComponent<TavrenDefend>();
         guard.nameState = STATE_GUARD;
@@ -160,11 +160,11 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
         const float p = SMOKE_PUFF;
         AnimationClip puff = new AnimationClip("Puff", p)
             .Scale("", (0f, new Vector3(0.3f, 0.3f, 1f)), (p, Vector3.One))
-            .Sprites("", KitAParts.Flicker(p, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2))
+            .Sprites("", SkillClips.Flicker(p, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2))
             .Event(CLONE_STEPS_OUT, nameof(Smoke.InitClone));
         AnimationClip roll = new AnimationClip("Roll", 0.4f, loop: true)
             .Scale("", (0f, Vector3.One), (0.4f, Vector3.One))
-            .Sprites("", KitAParts.Flicker(0.4f, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2));
+            .Sprites("", SkillClips.Flicker(0.4f, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2));
         smoke.AddComponent<Animator>().Controller = new AnimatorController("TavrenSmoke")
             .State("Puff", puff).State("Roll", roll).TransitionAtEnd("Puff", "Roll").Default("Puff");
         return smoke;

@@ -60,7 +60,7 @@ public sealed class ZorathKit : PlayerKit, ISkillKit
         gyrall.nameState = MoveListController.DEFAULT_SKILL_NAME;
         gyrall.skillLength = GYRALL_LENGTH;
         gyrall.skillLengthWhenMove = GYRALL_LENGTH_WHEN_MOVE;
-        gyrall.skillRayStart = KitCParts.Point(player, "GyrallRayStart", new Vector3(0f, 0.6f, 0f));
+        gyrall.skillRayStart = KitPoints.Point(player, "GyrallRayStart", new Vector3(0f, 0.6f, 0f));
         gyrall.gyrall = Whirl(player);
     }
 
@@ -115,7 +115,7 @@ public sealed class ZorathKit : PlayerKit, ISkillKit
         GameObject whirl = KitCParts.Picture(player.Transform, "Gyrall", SkillArt.Get(SkillSprite.Gyrall1), new Vector3(0f, 0.7f, -0.1f));
         const float l = GYRALL_SPIN * 2f;
         AnimationClip spin = new AnimationClip("Spin", l, loop: true)
-            .Sprites(QuorlObjects.BODY, KitCParts.Flicker(l, GYRALL_SPIN / 2f, SkillSprite.Gyrall1, SkillSprite.Gyrall2))
+            .Sprites(QuorlObjects.BODY, SkillClips.Flicker(l, GYRALL_SPIN / 2f, SkillSprite.Gyrall1, SkillSprite.Gyrall2))
             .Rotation(QuorlObjects.BODY, (0f, 0f), (l, -360f));
         whirl.AddComponent<Animator>().Controller = new AnimatorController("Gyrall").State("Spin", spin).Default("Spin");
         return whirl;
