@@ -19,6 +19,9 @@ public static class GameLayers
     /// </summary>
     public const int PlayerMask = 1 << Player;
 
+    /// <summary>Skill objects that fall (fireballs from the sky): the one layer besides the player's that meets the ground (12 is the boss gate's).</summary>
+    public const int SkillFall = 13;
+
     public const string SORTING_BACKGROUND = "Background";
     public const string SORTING_EFFECT = "Effect";
 
@@ -28,6 +31,7 @@ public static class GameLayers
         Layers.Define(Enemy, "Enemy");
         Layers.Define(Dissapear, "Dissapear");
         Layers.Define(Ground, "Ground");
+        Layers.Define(SkillFall, "SkillFall");
         // Enemies are triggers that never react to one another, alive or dead: a crowd makes no contacts among itself.
         Physics2D.IgnoreLayerCollision(Enemy, Enemy);
         Physics2D.IgnoreLayerCollision(Enemy, Dissapear);

@@ -34,6 +34,9 @@ public static class GameScenes
     /// <summary>A quiet fight that shows the reach marker ("--scene reach-marker").</summary>
     public const int REACH_MARKER = 104;
 
+    /// <summary>The Duel, a mode of its own reached from the main menu ("--scene duel").</summary>
+    public const int DUEL = 105;
+
     /// <summary>Every scene starts at full speed, whatever slow motion or freeze the last one left.</summary>
     private static void Register(int buildIndex, string name, Action build) =>
         SceneManager.Register(buildIndex, name, () =>
@@ -59,6 +62,7 @@ public static class GameScenes
 
         Register(COMFORT_SETTINGS, ComfortSettingsScene.Name, ComfortSettingsScene.Build);
         Register(REACH_MARKER, ReachMarkerScene.Name, ReachMarkerScene.Build);
+        Register(DUEL, Content.Scenes.Duel.DuelScene.Name, Content.Scenes.Duel.DuelScene.Build);
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;

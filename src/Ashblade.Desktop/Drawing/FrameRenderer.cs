@@ -21,7 +21,7 @@ internal sealed class FrameRenderer : IDisposable
         _fontWhite = GeneratedTextures.WhitePixel(device);
         _textures = new TextureCache(device);
         Image white = GeneratedTextures.WhitePixelImage();
-        _world = new WorldRenderer(_textures, white, GeneratedTextures.SoftDot());
+        _world = new WorldRenderer(device, _textures, white, GeneratedTextures.SoftDot());
         Text = new TextDrawer(_fontWhite, FontFiles.Candidates);
         Ui = new UiRenderer(_textures, Text, white);
     }
@@ -74,6 +74,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         Text.Dispose();
+        _world.Dispose();
         _textures.Dispose();
         _fontWhite.Dispose();
         Target.Dispose();

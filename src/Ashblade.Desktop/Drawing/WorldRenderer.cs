@@ -11,7 +11,7 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Ashblade.Desktop;
 
 /// <summary>Draws the world's sprites, particles and debug lines through one sprite batch, back to front.</summary>
-internal sealed class WorldRenderer
+internal sealed class WorldRenderer : IDisposable
 {
     private const float DebugLineThickness = 2f;
 
@@ -21,6 +21,11 @@ internal sealed class WorldRenderer
     private readonly Image _softDot;
     private readonly Image _white;
     private readonly List<Renderer> _drawList = [];
+    private readonly SilhouetteTextures _silhouettes;
+    private readonly List<SpriteRenderer> _outlined = [];
+
+    /// <summary>Copies of a silhouette that make a rim round it.</summary>
+    private const int OutlineDirections = 8;
     private Texture2D? _lastTexture;
     private Camera? _lastCamera;
     private bool _waitThisFrame;
@@ -38,9 +43,10 @@ internal sealed class WorldRenderer
     /// <summary>How often the last <see cref="Draw"/> switched texture between quads: each switch ends a batch.</summary>
     public int LastTextureChanges { get; private set; }
 
-    public WorldRenderer(TextureCache textures, Image white, Image softDot)
+    public WorldRenderer(GraphicsDevice device, TextureCache textures, Image white, Image softDot)
     {
         _textures = textures;
+        _silhouettes = new SilhouetteTextures(device);
         _white = white;
         _softDot = softDot;
     }
@@ -57,11 +63,25 @@ internal sealed class WorldRenderer
         LastTextureChanges = 0;
         _lastTexture = null;
         batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        _outlined.Clear();
+        for (int i = 0; i < _drawList.Count; i++)
+        {
+            if (_drawList[i] is SpriteRenderer { Outline: not null } outlined)
+            {
+                _outlined.Add(outlined);
+            }
+        }
+        bool rimsDrawn = false;
         for (int i = 0; i < _drawList.Count; i++)
         {
             switch (_drawList[i])
             {
                 case SpriteRenderer sprite:
+                    if (!rimsDrawn && sprite.Outline is not null)
+                    {
+                        DrawOutlines(batch, view);
+                        rimsDrawn = true;
+                    }
                     DrawSprite(batch, sprite, view);
                     break;
                 case ParticleSystem particles:
@@ -85,17 +105,60 @@ internal sealed class WorldRenderer
 
     private void DrawSprite(SpriteBatch batch, SpriteRenderer renderer, WorldView view)
     {
-        Sprite sprite = renderer.Sprite!;
+        if (!TryPlace(renderer, view, out SpriteQuad quad))
+        {
+            return;
+        }
+        Draw(batch, quad, quad.Region.Texture, ColorConvert.Premultiplied(renderer.Color), XnaVector2.Zero);
+        float flash = renderer.Flash * renderer.Color.A;
+        if (flash > 0f)
+        {
+            // The flash: the same quad again from the page's white silhouette, as strong as the flash.
+            Draw(batch, quad with { Source = quad.ImageSource }, _silhouettes.Of(quad.Image), new XnaColor(flash, flash, flash, flash), XnaVector2.Zero);
+        }
+    }
+
+    /// <summary>
+    /// The rims of every outlined sprite, all at once before the first of them: each sprite's silhouette in its
+    /// outline colour, pushed out a little all round. Drawn together, a figure of many parts gets one rim
+    /// round the whole figure rather than a line round each part.
+    /// </summary>
+    private void DrawOutlines(SpriteBatch batch, WorldView view)
+    {
+        for (int i = 0; i < _outlined.Count; i++)
+        {
+            SpriteRenderer renderer = _outlined[i];
+            if (renderer.Outline is not { } colour || !TryPlace(renderer, view, out SpriteQuad quad))
+            {
+                continue;
+            }
+            float a = colour.A * renderer.Color.A;
+            XnaColor tint = ColorConvert.Premultiplied(colour.WithAlpha(a));
+            Texture2D white = _silhouettes.Of(quad.Image);
+            SpriteQuad cut = quad with { Source = quad.ImageSource };
+            for (int k = 0; k < OutlineDirections; k++)
+            {
+                float angle = k * MathF.Tau / OutlineDirections;
+                Draw(batch, cut, white, tint, new XnaVector2(MathF.Cos(angle), MathF.Sin(angle)) * renderer.OutlineWidth);
+            }
+        }
+    }
+
+    private bool TryPlace(SpriteRenderer renderer, WorldView view, out SpriteQuad quad)
+    {
+        quad = default;
+        bool held = renderer.IsPlacementHeld;
+        Sprite sprite = (held ? renderer.HeldSprite : renderer.Sprite)!;
         if (!_waitThisFrame && !sprite.IsPrepared)
         {
             sprite.Prepare();
-            return;
+            return false;
         }
         Transform t = renderer.Transform;
-        NVector3 position = t.Position;
-        NVector3 scale = t.LossyScale;
-        NVector3 right = t.Right;
-        NVector3 up = t.Up;
+        NVector3 position = held ? renderer.HeldPosition : t.Position;
+        NVector3 scale = held ? renderer.HeldScale : t.LossyScale;
+        NVector3 right = held ? renderer.HeldRight : t.Right;
+        NVector3 up = held ? renderer.HeldUp : t.Up;
         var xAxis = new NVector2(right.X, right.Y) * scale.X;
         var yAxis = new NVector2(up.X, up.Y) * scale.Y;
         // A turned actor (yaw 180) has a left-handed frame: draw it as a horizontal flip of a plain rotation.
@@ -123,19 +186,27 @@ internal sealed class WorldRenderer
         SpriteEffects effects = (flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
             | (flipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
         NVector2 at = view.ToDesign(new NVector2(position.X, position.Y));
-        TextureRegion region = Use(sprite.Texture);
-        batch.Draw(
-            region.Texture,
-            new XnaVector2(at.X, at.Y),
-            region.Source(source),
-            ColorConvert.Premultiplied(renderer.Color),
-            -MathF.Atan2(xAxis.Y, xAxis.X),
-            new XnaVector2(originX, originY),
-            new XnaVector2(xAxis.Length() * worldToPixels, yAxis.Length() * worldToPixels),
-            effects,
-            0f);
+        TextureRegion region = _textures.Get(sprite.Texture);
+        quad = new SpriteQuad(sprite.Texture, region, region.Source(source), new XnaRectangle(source.X, source.Y, source.Width, source.Height),
+            new XnaVector2(at.X, at.Y), -MathF.Atan2(xAxis.Y, xAxis.X),
+            new XnaVector2(originX, originY), new XnaVector2(xAxis.Length() * worldToPixels, yAxis.Length() * worldToPixels), effects);
+        return true;
+    }
+
+    private void Draw(SpriteBatch batch, in SpriteQuad quad, Texture2D texture, XnaColor tint, XnaVector2 shift)
+    {
+        if (texture != _lastTexture)
+        {
+            LastTextureChanges++;
+            _lastTexture = texture;
+        }
+        batch.Draw(texture, quad.At + shift, quad.Source, tint, quad.Rotation, quad.Origin, quad.Scale, quad.Effects, 0f);
         LastQuads++;
     }
+
+    /// <summary>Where and how one sprite lands on the design target; <see cref="ImageSource"/> is its cut of its own picture.</summary>
+    private readonly record struct SpriteQuad(Image Image, TextureRegion Region, XnaRectangle Source, XnaRectangle ImageSource, XnaVector2 At, float Rotation,
+        XnaVector2 Origin, XnaVector2 Scale, SpriteEffects Effects);
 
     private void DrawParticles(SpriteBatch batch, ParticleSystem system, WorldView view)
     {
@@ -197,4 +268,6 @@ internal sealed class WorldRenderer
                 SpriteEffects.None, 0f);
         }
     }
+
+    public void Dispose() => _silhouettes.Dispose();
 }

@@ -129,7 +129,8 @@ internal static class PurchaseStress
 
         private string NextButton()
         {
-            int round = ShopRound.Length + 2;
+            // The shop's round, then a character: its icon, the buy question's Yes, and back to the main panel.
+            int round = ShopRound.Length + 3;
             int at = _step++ % round;
             if (at == 0)
             {
@@ -144,6 +145,10 @@ internal static class PurchaseStress
                 string icon = MenuNames.CharacterIcon(_character);
                 _character = _character == Roster.LastCharacterId ? FirstForSale : _character + 1;
                 return icon;
+            }
+            if (at == ShopRound.Length + 1)
+            {
+                return MenuNames.BUY_YES_BUTTON;
             }
             return MenuNames.BACK_BUTTON;
         }

@@ -13,7 +13,63 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
-    public override bool IsDrawable => base.IsDrawable && Sprite is not null && Color.A > 0f;
+    /// <summary>How far the sprite is drawn as a white silhouette over itself, 0 (not at all) to 1 (a hit flash at its height).</summary>
+    public float Flash
+    {
+        get => _flash;
+        set => _flash = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
+    }
+
+    /// <summary>A rim of this colour round the sprite's shape, or none; the rims of a figure's parts join into one.</summary>
+    public Color? Outline { get; set; }
+
+    /// <summary>The rim's width in design pixels.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>
+    /// While set, the host draws the sprite, picture and place, as it stood when <see cref="HoldPlacement"/> was
+    /// called, whatever its transform does meanwhile: a drawn pause of a pose that changes nothing in play.
+    /// </summary>
+    public bool IsPlacementHeld { get; private set; }
+
+    public Vector3 HeldPosition { get; private set; }
+
+    public Vector3 HeldRight { get; private set; }
+
+    public Vector3 HeldUp { get; private set; }
+
+    public Vector3 HeldScale { get; private set; }
+
+    public Sprite? HeldSprite { get; private set; }
+
+    private float _flash;
+
+    public void HoldPlacement()
+    {
+        Transform t = Transform;
+        HeldPosition = t.Position;
+        HeldRight = t.Right;
+        HeldUp = t.Up;
+        HeldScale = t.LossyScale;
+        HeldSprite = Sprite;
+        IsPlacementHeld = true;
+    }
+
+    public void ReleasePlacement()
+    {
+        IsPlacementHeld = false;
+        HeldSprite = null;
+    }
+
+    /// <summary>A copy starts unheld and unflashed: the pause and the flash belong to the blow that struck the original.</summary>
+    internal override void ResetForCopy()
+    {
+        base.ResetForCopy();
+        ReleasePlacement();
+        _flash = 0f;
+    }
+
+    public override bool IsDrawable => base.IsDrawable && (IsPlacementHeld ? HeldSprite : Sprite) is not null && Color.A > 0f;
 
     /// <summary>World-space box around the sprite as the transform places it.</summary>
     public override Bounds Bounds

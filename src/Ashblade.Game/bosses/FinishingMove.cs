@@ -40,8 +40,25 @@ public class FinishingMove : Behaviour
         }
     }
 
-    /// <summary>The end of the move: the lock is freed and the player settles back to idle.</summary>
-    public virtual void FinishSkillWhenKillBoss() => AttackScript.Instance?.AutoReturn(delayToReturnIdle);
+    /// <summary>The move starts (the arrows were matched): it takes the one-action lock as its own.</summary>
+    public void Begin()
+    {
+        ControllerUseSkill.Instance?.Take(this);
+        RunStats.AddSkillUse();
+    }
+
+    /// <summary>The end of the move: what its cast changed is undone, its lock is freed and the player settles back to idle.</summary>
+    public virtual void FinishSkillWhenKillBoss()
+    {
+        SkillLedger.Instance?.Finished(SkillLedger.CastEvents);
+        ControllerUseSkill? controller = ControllerUseSkill.Instance;
+        if (controller is not null && !controller.Release(this) && controller.isUsingOneSkill)
+        {
+            // Another action holds the lock now: the move's late end leaves it be.
+            return;
+        }
+        AttackScript.Instance?.AutoReturn(delayToReturnIdle);
+    }
 
     private static void Strike(AbstractEnemy? enemy)
     {

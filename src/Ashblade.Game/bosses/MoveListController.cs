@@ -38,11 +38,18 @@ public sealed class MoveListController : Behaviour
     /// <summary>Arrows in the running sequence.</summary>
     public int Length => Math.Min(numArrow, arrows.Count);
 
+    public const string WIN_WORD = "Finish!";
+    public const string LOSS_WORD = "Missed!";
+
+    /// <summary>The word that closes the fight in the bar's place: the finish, or the miss that lets the boss strike.</summary>
+    public UiText? verdict;
+
     protected override void Awake() => instance = this;
 
     protected override void OnEnable()
     {
         bossCounter?.SetActive(true);
+        verdict?.Text = string.Empty;
         InitMoveList();
         currentStep = 0;
         SetState(GameState.Boss);
@@ -108,6 +115,7 @@ public sealed class MoveListController : Behaviour
     {
         bossCounter?.SetActive(false);
         canPress = false;
+        verdict?.Text = isSuccess ? WIN_WORD : LOSS_WORD;
         if (isSuccess)
         {
             ControllerUseSkill? player = ControllerUseSkill.Instance;
@@ -116,7 +124,16 @@ public sealed class MoveListController : Behaviour
                 Log.Once("MoveListController.player", "MoveListController: no player to play the finishing move");
                 return;
             }
-            player.SetUsingOneSkill();
+            // The finishing move holds the lock as its own, so no late event of another action frees it.
+            FinishingMove? finisher = player.GetComponent<FinishingMove>();
+            if (finisher is not null)
+            {
+                finisher.Begin();
+            }
+            else
+            {
+                player.SetUsingOneSkill();
+            }
             player.GetComponent<Animator>()?.Play(skillName);
             return;
         }

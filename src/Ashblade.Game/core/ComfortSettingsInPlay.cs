@@ -73,12 +73,17 @@ public sealed class ComfortSettingsInPlay : Behaviour
         {
             var action = (InputAction)a;
             if (PlayControls.Down(action)
-                && PlayControls.ButtonFor(action, PlayControls.IsAimed(action) && FacingLeft()) is string button)
+                && PlayControls.ButtonFor(action, PlayControls.IsAimed(action) && AimsLeft(action)) is string button)
             {
                 ui.TryPress(button);
             }
         }
     }
+
+    private static bool AimsLeft(InputAction action) => action == InputAction.Skill1 ? Skill1KeyPressesLeft() : FacingLeft();
+
+    /// <summary>While a portal is open the skill-1 key moves it across, as the opposite button does.</summary>
+    private static bool Skill1KeyPressesLeft() => Skill1.Instance is PelmarVorlu portal && portal.IsOut ? portal.IsActiveOnRight() : FacingLeft();
 
     private static bool FacingLeft() => ThrowScript.Instance?.GetComponent<DirectionControl>()?.currentDirection == PlayerTags.LEFT;
 

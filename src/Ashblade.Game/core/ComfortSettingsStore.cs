@@ -249,6 +249,61 @@ public static class ComfortSettingsStore
         return (int)clamped;
     }
 
+    /// <summary>
+    /// Actions go at the end of the table, so a file an earlier build wrote names every action up to some point
+    /// and none after it. Each action after that point (added since) whose default key the file gave to another
+    /// action takes the first free letter instead, so the player's own table survives a new action.
+    /// </summary>
+    private static void GiveNewActionsAFreeKey(Key[] keys, bool[] named)
+    {
+        int newFrom = 0;
+        while (newFrom < named.Length && named[newFrom])
+        {
+            newFrom++;
+        }
+        // The first saved tables already had every action up to the third skill; a table that stops earlier or
+        // has a gap was not written by the game and keeps the plain rules.
+        if (newFrom < (int)InputAction.Skill4)
+        {
+            return;
+        }
+        for (int a = newFrom; a < named.Length; a++)
+        {
+            if (named[a])
+            {
+                return;
+            }
+        }
+        for (int a = newFrom; a < keys.Length; a++)
+        {
+            if (!TakenByAnother(keys, a, keys[a]))
+            {
+                continue;
+            }
+            for (Key letter = Key.A; letter <= Key.Z; letter++)
+            {
+                if (!InputBindings.IsReserved(letter) && !TakenByAnother(keys, a, letter))
+                {
+                    Log.Info($"settings: {(InputAction)a} takes {letter}, as its default {keys[a]} is bound to another action");
+                    keys[a] = letter;
+                    break;
+                }
+            }
+        }
+    }
+
+    private static bool TakenByAnother(Key[] keys, int action, Key key)
+    {
+        for (int b = 0; b < keys.Length; b++)
+        {
+            if (b != action && keys[b] == key)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Each action keeps its default unless the file names a usable key; a clash of two actions drops the file's table.</summary>
     private static Key[] ReadBindings(JsonElement root, List<string> fixes)
     {
@@ -262,6 +317,7 @@ public static class ComfortSettingsStore
             fixes.Add("bindings is not an object, using the default keys");
             return keys;
         }
+        var named = new bool[keys.Length];
         foreach (JsonProperty p in e.EnumerateObject())
         {
             if (!PlayControls.TryFind(p.Name, out InputAction action))
@@ -269,6 +325,7 @@ public static class ComfortSettingsStore
                 fixes.Add($"binding for unknown action \"{p.Name}\" ignored");
                 continue;
             }
+            named[(int)action] = true;
             string? name = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
             if (name is null || name.Length == 0 || char.IsDigit(name[0]) || !Enum.TryParse(name, ignoreCase: true, out Key key)
                 || InputBindings.IsReserved(key))
@@ -278,6 +335,7 @@ public static class ComfortSettingsStore
             }
             keys[(int)action] = key;
         }
+        GiveNewActionsAFreeKey(keys, named);
         for (int a = 0; a < keys.Length; a++)
         {
             for (int b = 0; b < a; b++)

@@ -12,6 +12,9 @@ public sealed class DataScript : Behaviour
 {
     private const string KEY_COIN = "coin";
     private const string KEY_HIGH_SCORE = "highScore";
+
+    /// <summary>The Duel keeps a best score of its own; the game scenes' is never touched by it.</summary>
+    public const string KEY_DUEL_HIGH_SCORE = "duelHighScore";
     private const string KEY_CURRENT_ID = "currentId";
     private const string KEY_RANDOM_MODE = "randomMode";
     private const string KEY_SOUND_ON = "soundOn";
@@ -69,6 +72,23 @@ public sealed class DataScript : Behaviour
         }
     }
 
+    /// <summary>
+    /// After the whole store was erased: a first start's values are written again at once (3000 coins, the first
+    /// two characters unlocked, day 1 of the ladder due), and every coin and item counter is told.
+    /// </summary>
+    public void RestoreFirstStart()
+    {
+        WriteMissingDefaults();
+        Preferences.Save();
+        CheckAndShowDailyReward();
+        playerHealth = GetHealth();
+        OnCoinChangeEvent?.Invoke();
+        if (CanGetReward())
+        {
+            MenuController.instance?.ActiveDailyRewardButton();
+        }
+    }
+
     private static void WriteMissingDefaults()
     {
         WriteIfMissing(Config.KEY_MAX_HEALTH, 3);
@@ -122,11 +142,17 @@ public sealed class DataScript : Behaviour
 
     public int GetHighScore() => Preferences.GetInt(KEY_HIGH_SCORE);
 
-    public void SetHighScore(int newScore)
+    public void SetHighScore(int newScore) => SetHighScore(KEY_HIGH_SCORE, newScore);
+
+    /// <summary>The best score stored under <paramref name="key"/> (a mode's own), or the game's when null.</summary>
+    public int GetHighScore(string? key) => Preferences.GetInt(key ?? KEY_HIGH_SCORE);
+
+    public void SetHighScore(string? key, int newScore)
     {
-        if (GetHighScore() < newScore)
+        string k = key ?? KEY_HIGH_SCORE;
+        if (Preferences.GetInt(k) < newScore)
         {
-            Preferences.SetInt(KEY_HIGH_SCORE, newScore);
+            Preferences.SetInt(k, newScore);
             Preferences.Save();
         }
     }

@@ -38,6 +38,9 @@ public sealed class GameManagerTest : Behaviour
     /// <summary>Every change is stored at once.</summary>
     public int currentKunai;
 
+    /// <summary>Where this play's best score is kept; null for the game scenes' own key.</summary>
+    public string? highScoreKey;
+
     private int score;
     private int highScore;
 
@@ -63,6 +66,8 @@ public sealed class GameManagerTest : Behaviour
         RunStats.GameStateNameProvider = static () => GameManager.Instance().gameState.ToString();
         RunStats.ScoreProvider = static () => Live()?.score;
         RunStats.CoinsProvider = static () => Live()?.currentCoin;
+        // A mode with a best score of its own reports that one.
+        RunStats.HighScoreProvider = static () => DataScript.Instance?.GetHighScore(Live()?.highScoreKey) ?? 0;
     }
 
     protected override void OnDestroy()
@@ -75,7 +80,7 @@ public sealed class GameManagerTest : Behaviour
     {
         DataScript? data = DataScript.Instance;
         score = data?.GetCurrentScore() ?? 0;
-        highScore = data?.GetHighScore() ?? 0;
+        highScore = data?.GetHighScore(highScoreKey) ?? 0;
         ShowScore();
         IconKunaiScript? icon = IconKunaiScript.Instance;
         if (icon is not null && !icon.IsDestroyed)
@@ -135,7 +140,7 @@ public sealed class GameManagerTest : Behaviour
 
     public void SaveCoin() => DataScript.Instance?.SetCoin(currentCoin);
 
-    public void SaveHighScore() => DataScript.Instance?.SetHighScore(score);
+    public void SaveHighScore() => DataScript.Instance?.SetHighScore(highScoreKey, score);
 
     public void SaveScore() => DataScript.Instance?.SetCurrentScore(score);
 
@@ -182,7 +187,7 @@ public sealed class GameManagerTest : Behaviour
         gameOverGroup?.SetActive(true);
         controllGroup?.SetActive(false);
         DataScript? data = DataScript.Instance;
-        int stored = data?.GetHighScore() ?? 0;
+        int stored = data?.GetHighScore(highScoreKey) ?? 0;
         SetText(gameOver_score, score);
         SetText(gameOver_highScore, stored < score ? score : stored);
         SaveHighScore();

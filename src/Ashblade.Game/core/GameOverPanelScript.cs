@@ -13,10 +13,25 @@ public sealed class GameOverPanelScript : Behaviour
     /// <summary>The yes/no confirmation.</summary>
     public GameObject? rewardPanel;
 
+    /// <summary>The score box: the question takes its place while it is asked.</summary>
+    public GameObject? gameOverBox;
+
+    /// <summary>Coins picked up in this play, not yet stored: what a video would double.</summary>
+    public static int CoinsEarned
+    {
+        get
+        {
+            GameManagerTest? play = GameManagerTest.instance;
+            DataScript? data = DataScript.Instance;
+            return play is null || data is null ? 0 : play.currentCoin - data.GetCoin();
+        }
+    }
+
+    /// <summary>The offer shows only when a video is ready and the play earned something to double.</summary>
     protected override void Start()
     {
         instance = this;
-        if (AdmobManager.Instance?.HasLoadVideo() == true)
+        if (AdmobManager.Instance?.HasLoadVideo() == true && CoinsEarned > 0)
         {
             rewardVideoBtn?.SetActive(true);
         }
@@ -25,6 +40,7 @@ public sealed class GameOverPanelScript : Behaviour
     public void ClickRewardBtn()
     {
         rewardVideoBtn?.SetActive(false);
+        gameOverBox?.SetActive(false);
         rewardPanel?.SetActive(true);
     }
 
@@ -32,6 +48,7 @@ public sealed class GameOverPanelScript : Behaviour
     public void ClickYes()
     {
         rewardPanel?.SetActive(false);
+        gameOverBox?.SetActive(true);
         AdmobManager? ads = AdmobManager.Instance;
         if (ads is null)
         {
@@ -41,7 +58,11 @@ public sealed class GameOverPanelScript : Behaviour
         ads.ShowRewardVideo();
     }
 
-    public void ClickNo() => rewardPanel?.SetActive(false);
+    public void ClickNo()
+    {
+        rewardPanel?.SetActive(false);
+        gameOverBox?.SetActive(true);
+    }
 
     public void ShowLeadreBoardBtn() { }
 }

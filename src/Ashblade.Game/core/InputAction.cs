@@ -42,4 +42,8 @@ public enum InputAction
 
     [PlayAction("Skill 3", Key.O, Presses = SkillButtons.SKILL_TWO_SIDE_BUTTON)]
     Skill3,
+
+    /// <summary>The extra skill of the kits that fill that slot, on its own button.</summary>
+    [PlayAction("Skill 4", Key.L, Key.PadDPadUp, Presses = SkillButtons.EXTRA_SKILL_BUTTON)]
+    Skill4,
 }

@@ -4,8 +4,8 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// What must hold after every frame of a soak: no error in the log, lives between 0 and the maximum, no count
-/// below zero (the level's kill count taken together with the big birds still to report it), and a bounded
-/// number of objects. Each broken rule is kept with its frame.
+/// below zero (the level's kill count taken together with the big birds still to report it), a bounded
+/// number of objects, and the skill rules of <see cref="SkillSoakWatch"/>. Each broken rule is kept with its frame.
 /// </summary>
 internal sealed class SoakChecks : IDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class SoakChecks : IDisposable
     public const int MaxKept = 20;
 
     private readonly List<string> _violations = [];
+    private readonly SkillSoakWatch _skills = new();
+    private readonly List<string> _skillFailures = [];
     private int _frame;
 
     public SoakChecks() => Log.Written += OnLogLine;
@@ -61,6 +63,17 @@ internal sealed class SoakChecks : IDisposable
             NotNegative("level", spawner.currentLevel);
         }
         NotNegative("kills", RunStats.Kills);
+        NotNegative("skill kills", RunStats.SkillKills);
+        if (RunStats.SkillKills > RunStats.Kills)
+        {
+            Fail($"skill kills {RunStats.SkillKills} above the kills {RunStats.Kills}");
+        }
+        _skillFailures.Clear();
+        _skills.AfterFrame(_skillFailures);
+        for (int i = 0; i < _skillFailures.Count; i++)
+        {
+            Fail(_skillFailures[i]);
+        }
     }
 
     /// <summary>A rule about the whole run rather than one frame.</summary>

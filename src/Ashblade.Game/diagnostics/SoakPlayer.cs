@@ -2,6 +2,8 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Content.Scenes.Duel;
+using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game;
 
@@ -33,6 +35,19 @@ public sealed class SoakPlayer : IFrameInput
 
     /// <summary>A player tires: the chance of reacting falls by this much per game minute of one play.</summary>
     private const double TiringPerMinute = 0.35;
+
+    /// <summary>With an enemy this near, a ready skill is worth a press.</summary>
+    private const float SkillReach = 5f;
+
+    /// <summary>Out of 3600 a frame: a ready skill is pressed within about a second of an enemy coming near.</summary>
+    private const int SkillPressChance = 60;
+
+    /// <summary>Every skill button of the game screen, the extra one included.</summary>
+    private static readonly string[] SkillButtonNames =
+    [
+        SkillButtons.SKILL1_LEFT_BUTTON, SkillButtons.SKILL1_RIGHT_BUTTON, SkillButtons.SKILL2_LEFT_BUTTON,
+        SkillButtons.SKILL2_RIGHT_BUTTON, SkillButtons.SKILL_TWO_SIDE_BUTTON, SkillButtons.EXTRA_SKILL_BUTTON,
+    ];
 
     /// <summary>About every three seconds a dash toward an enemy that stays out of reach.</summary>
     private const int ApproachEvery = 180;
@@ -67,12 +82,15 @@ public sealed class SoakPlayer : IFrameInput
         NewPlay();
     }
 
-    /// <summary>Build indices of the game scenes the player plays, in turn.</summary>
+    /// <summary>Build indices of the game scenes the player plays, in turn: the first character, the Duel, the others.</summary>
     public int NextCharacterScene { get; private set; } = GameScene.BuildIndex(GameScenes.FIRST_CHARACTER);
 
     public int Taps { get; private set; }
 
     public int Clicks { get; private set; }
+
+    /// <summary>Presses of ready skill buttons (part of <see cref="Clicks"/>).</summary>
+    public int SkillPresses { get; private set; }
 
     /// <summary>Boss arrows answered, right or wrong.</summary>
     public int BossArrows { get; private set; }
@@ -139,12 +157,12 @@ public sealed class SoakPlayer : IFrameInput
             BossArrows++;
             return;
         }
-        AbstractEnemy? enemy = NearestEnemy(out float dx);
+        GameObject? enemy = NearestEnemy(out float dx);
         if (!_tapsOnly && TryExtra(world, enemy, dx))
         {
             return;
         }
-        if (enemy is null || !(AttackScript.Instance?.canAttack ?? false))
+        if (enemy is null || !CanStrike())
         {
             return;
         }
@@ -175,12 +193,19 @@ public sealed class SoakPlayer : IFrameInput
     /// The rarer moves, at about a person's pace: a kunai at an enemy beyond reach every ten seconds or so, an
     /// item every half minute, a pause about once a minute. True when one was made.
     /// </summary>
-    private bool TryExtra(World world, AbstractEnemy? enemy, float dx)
+    private bool TryExtra(World world, GameObject? enemy, float dx)
     {
         int roll = _random.Next(3600);
         if (roll < 6 && enemy is not null && MathF.Abs(dx) >= TapRange)
         {
-            return Click(world, dx > 0f ? GameInterface.KUNAI_RIGHT_BUTTON : GameInterface.KUNAI_LEFT_BUTTON, Gap());
+            // The Duel's hero throws the way it faces from its one throw button.
+            return Click(world, dx > 0f ? GameInterface.KUNAI_RIGHT_BUTTON : GameInterface.KUNAI_LEFT_BUTTON, Gap())
+                || Click(world, DuelInterface.THROW_BUTTON, Gap());
+        }
+        if (roll is >= 11 and < 17 && enemy is not null)
+        {
+            // The Duel's centre skill, whenever it happens to be ready or not.
+            return Click(world, DuelInterface.CENTER_SKILL_BUTTON, Gap());
         }
         if (roll is >= 6 and < 8)
         {
@@ -190,12 +215,42 @@ public sealed class SoakPlayer : IFrameInput
         {
             return Click(world, GameInterface.MANA_ITEM_BUTTON, Gap());
         }
+        if (roll is >= 11 and < 11 + SkillPressChance && enemy is not null && MathF.Abs(dx) < SkillReach && TryReadySkill(world))
+        {
+            return true;
+        }
         if (roll == 10)
         {
             // A pause of one to three seconds, then the resume button.
             return Click(world, GameInterface.PAUSE_BUTTON, 60 + _random.Next(120));
         }
         return false;
+    }
+
+    /// <summary>Presses a ready skill button the kit shows, starting from a random one; true when one was pressed.</summary>
+    private bool TryReadySkill(World world)
+    {
+        int start = _random.Next(SkillButtonNames.Length);
+        for (int i = 0; i < SkillButtonNames.Length; i++)
+        {
+            string name = SkillButtonNames[(start + i) % SkillButtonNames.Length];
+            if (IsReady(name) && Click(world, name, Gap()))
+            {
+                SkillPresses++;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsReady(string name)
+    {
+        GameObject? go = GameObject.Find(name);
+        if (go is null || !go.ActiveInHierarchy)
+        {
+            return false;
+        }
+        return go.GetComponent<SideSkillButton>()?.CanUseSkill() ?? go.GetComponent<SkillButton>()?.CanUseSkill() ?? false;
     }
 
     private void AfterGameOver(World world)
@@ -224,7 +279,12 @@ public sealed class SoakPlayer : IFrameInput
     {
         int scene = NextCharacterScene;
         int last = GameScene.BuildIndex(GameScenes.LAST_CHARACTER);
-        NextCharacterScene = scene >= last ? GameScene.BuildIndex(GameScenes.FIRST_CHARACTER) : scene + 1;
+        int first = GameScene.BuildIndex(GameScenes.FIRST_CHARACTER);
+        // The Duel comes second in each round, so even a short soak plays it; then the rest of the roster.
+        NextCharacterScene = scene == first ? GameScenes.DUEL
+            : scene == GameScenes.DUEL ? first + 1
+            : scene >= last ? first
+            : scene + 1;
         return scene;
     }
 
@@ -292,7 +352,15 @@ public sealed class SoakPlayer : IFrameInput
         return arrows.DirectionAt(arrows.currentStep);
     }
 
-    private AbstractEnemy? NearestEnemy(out float dx)
+    /// <summary>The game scene's strike, or the Duel's hero, alive.</summary>
+    private static bool CanStrike() =>
+        AttackScript.Instance is { IsDestroyed: false } attack ? attack.canAttack : PlayerController.Instance is { IsDestroyed: false, isDie: false };
+
+    /// <summary>Whether <paramref name="go"/> is a live foe of either kind: a wave enemy or a Duel attacker.</summary>
+    private static bool IsLiveFoe(GameObject go) =>
+        go.GetComponent<AbstractEnemy>() is { isDie: false } || go.GetComponent<DuelAttacker>() is { isDie: false };
+
+    private GameObject? NearestEnemy(out float dx)
     {
         dx = float.MaxValue;
         GameObject? player = GameObject.FindWithTag(PlayerTags.PLAYER);
@@ -301,17 +369,17 @@ public sealed class SoakPlayer : IFrameInput
             return null;
         }
         float px = player.Transform.Position.X;
-        AbstractEnemy? nearest = null;
+        GameObject? nearest = null;
         _enemies.Clear();
         GameObject.FindAllWithTag(PlayerTags.ENEMY, _enemies);
         for (int i = 0; i < _enemies.Count; i++)
         {
             GameObject go = _enemies[i];
             float d = go.Transform.Position.X - px;
-            if (MathF.Abs(d) < MathF.Abs(dx) && go.GetComponent<AbstractEnemy>() is { isDie: false } enemy)
+            if (MathF.Abs(d) < MathF.Abs(dx) && IsLiveFoe(go))
             {
                 dx = d;
-                nearest = enemy;
+                nearest = go;
             }
         }
         return nearest;

@@ -39,6 +39,7 @@ public static class SoakRun
         runner.InputSource = player;
         var played = new HashSet<int>();
         int plays = 0;
+        int duelPlays = 0;
         GameManagerTest? lastPlay = null;
         long heapAtStart = 0;
         int frame = 0;
@@ -55,6 +56,10 @@ public static class SoakRun
                 lastPlay = play;
                 plays++;
                 played.Add(SceneManager.ActiveScene.BuildIndex);
+                if (SceneManager.ActiveScene.BuildIndex == GameScenes.DUEL)
+                {
+                    duelPlays++;
+                }
             }
             checks.AfterFrame(world, frame);
         }
@@ -64,7 +69,8 @@ public static class SoakRun
         {
             checks.Fail($"managed heap grew from {Megabytes(heapAtStart)} to {Megabytes(heapAtEnd)} (allowed up to {Megabytes(allowed)})");
         }
-        PrintSummary(output, seed, frame, plays, played.Count, checks, player, heapAtStart, heapAtEnd);
+        played.Remove(GameScenes.DUEL);
+        PrintSummary(output, seed, frame, plays, duelPlays, played.Count, checks, player, heapAtStart, heapAtEnd);
         return new SoakResult(frame, checks.ViolationCount == 0);
     }
 
@@ -78,12 +84,14 @@ public static class SoakRun
             runner.World.LoadSceneNow(GameScene.BuildIndex(id));
             runner.Step(HeadlessHost.FrameTime);
         }
+        runner.World.LoadSceneNow(GameScenes.DUEL);
+        runner.Step(HeadlessHost.FrameTime);
         runner.World.LoadSceneNow(start < 0 ? AshbladeGame.StartScene : start);
     }
 
     private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
 
-    private static void PrintSummary(TextWriter output, int seed, int frames, int plays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
+    private static void PrintSummary(TextWriter output, int seed, int frames, int plays, int duelPlays, int characters, SoakChecks checks, SoakPlayer player, long heapAtStart, long heapAtEnd)
     {
         output.WriteLine("soak summary");
         output.WriteLine($"  seed            {seed}");
@@ -91,8 +99,9 @@ public static class SoakRun
         output.WriteLine($"  frames          {frames}");
         output.WriteLine($"  game minutes    {(frames / (double)FramesPerMinute).ToString("0.0", CultureInfo.InvariantCulture)}");
         output.WriteLine($"  plays           {plays} ({characters} of {GameScenes.LAST_CHARACTER - GameScenes.FIRST_CHARACTER + 1} characters)");
-        output.WriteLine($"  kills           {RunStats.Kills}");
-        output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks}");
+        output.WriteLine($"  duel plays      {duelPlays}");
+        output.WriteLine($"  kills           {RunStats.Kills} ({RunStats.SkillKills} by skills)");
+        output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks} ({player.SkillPresses} on skills, {RunStats.SkillsUsed} skills started)");
         output.WriteLine($"  boss arrows     {player.BossArrows}");
         output.WriteLine($"  peak objects    {checks.PeakObjects}");
         output.WriteLine($"  memory          {Megabytes(heapAtStart)} after warm-up, {Megabytes(heapAtEnd)} at the end");

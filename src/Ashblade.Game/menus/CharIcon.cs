@@ -19,19 +19,22 @@ public sealed class CharIcon : Behaviour
     public Color highlightColor = Color.FromHex("#ffd45c");
     public Color normalColor = Color.White;
 
+    private bool started;
+
+    /// <summary>The store may have been erased since the grid last showed: the lock follows it.</summary>
+    protected override void OnEnable()
+    {
+        if (started)
+        {
+            ReadLock();
+        }
+    }
+
     protected override void Start()
     {
+        started = true;
         DataScript? data = DataScript.Instance;
-        charPrice = data?.GetCoinToUnlock(charId) ?? 0;
-        hasUnlocked = data?.IsUnlocked(charId) ?? false;
-        if (hasUnlocked)
-        {
-            lockBtn?.SetActive(false);
-        }
-        else if (priceTxt is not null)
-        {
-            priceTxt.Text = charPrice.ToString(CultureInfo.InvariantCulture);
-        }
+        ReadLock();
         if ((data?.GetCurrentId() ?? 0) == charId)
         {
             isSelected = true;
@@ -43,7 +46,7 @@ public sealed class CharIcon : Behaviour
         }
     }
 
-    /// <summary>An unlocked character is selected; a locked one is bought when the coins reach its price.</summary>
+    /// <summary>An unlocked character is selected; a locked one the coins reach is offered for sale first.</summary>
     public void Click()
     {
         CharacterSelectPanel? panel = CharacterSelectPanel.instance;
@@ -63,6 +66,26 @@ public sealed class CharIcon : Behaviour
             Log.Info("Don't have enough coin");
             return;
         }
+        if (panel is null)
+        {
+            Buy();
+        }
+        else
+        {
+            panel.AskToBuy(charId, charPrice, Buy);
+        }
+    }
+
+    /// <summary>Spends the coins and takes the character (the answer Yes to the buy question).</summary>
+    public void Buy()
+    {
+        CharacterSelectPanel? panel = CharacterSelectPanel.instance;
+        DataScript? data = DataScript.Instance;
+        SoundManager? sound = SoundManager.Instance;
+        if (hasUnlocked || data is null || data.GetCoin() < charPrice)
+        {
+            return;
+        }
         data.Unlock(charId);
         hasUnlocked = true;
         lockBtn?.SetActive(false);
@@ -70,6 +93,18 @@ public sealed class CharIcon : Behaviour
         panel?.DeselectLastChar();
         panel?.currentId = charId;
         sound?.MakeCongratuationSound();
+    }
+
+    private void ReadLock()
+    {
+        DataScript? data = DataScript.Instance;
+        charPrice = data?.GetCoinToUnlock(charId) ?? 0;
+        hasUnlocked = data?.IsUnlocked(charId) ?? false;
+        lockBtn?.SetActive(!hasUnlocked);
+        if (!hasUnlocked && priceTxt is not null)
+        {
+            priceTxt.Text = charPrice.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     public void Select()

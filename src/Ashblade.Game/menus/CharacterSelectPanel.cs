@@ -1,4 +1,7 @@
+using System.Globalization;
+
 using Ashblade.Engine;
+using Ashblade.Game.Content.Scenes.Menu;
 
 namespace Ashblade.Game;
 
@@ -20,6 +23,17 @@ public sealed class CharacterSelectPanel : Behaviour
     public UiImage? currentCharacter;
 
     public int currentId;
+
+    /// <summary>The selection's name over the preview.</summary>
+    public UiText? previewName;
+
+    /// <summary>The selection's kit under the preview.</summary>
+    public KitLinesView? previewKit;
+
+    /// <summary>The question asked before coins are spent on a character, with that character's kit.</summary>
+    public ConfirmationPanel? buyConfirmation;
+
+    public KitLinesView? buyKit;
 
     /// <summary>The highest id shown.</summary>
     public int maxId = Roster.LastCharacterId;
@@ -47,7 +61,31 @@ public sealed class CharacterSelectPanel : Behaviour
         {
             currentCharacter.Sprite = PortraitAt(currentId);
         }
+        if (previewKit is not null && previewKit.ShownId != currentId)
+        {
+            previewKit.Show(currentId);
+            previewName?.Text = DisplayName(currentId);
+        }
     }
+
+    /// <summary>
+    /// Asks before a locked character is bought, naming it, its price and its kit; <paramref name="buy"/> runs on
+    /// Yes. Without a question on the panel the purchase goes ahead at once.
+    /// </summary>
+    public void AskToBuy(int id, int price, Action buy)
+    {
+        if (buyConfirmation is null)
+        {
+            buy();
+            return;
+        }
+        SoundManager.Instance?.MakeClickSound();
+        buyKit?.Show(id);
+        buyConfirmation.Ask($"{DisplayName(id)} for {price.ToString(CultureInfo.InvariantCulture)} coins", buy);
+    }
+
+    /// <summary>The name the grid shows: the default character has none in the roster.</summary>
+    public static string DisplayName(int id) => id == 0 ? "Ninja" : Roster.NameOf(id);
 
     public void DeselectLastChar() => IconAt(currentId)?.DeSelect();
 

@@ -28,7 +28,7 @@ public sealed class DailyRewardPanel : Behaviour
                 continue;
             }
             cell.rewardTxt?.Text = GetRewardCoin(i).ToString(CultureInfo.InvariantCulture);
-            cell.titleTxt?.Text = "Day" + (i + 1).ToString(CultureInfo.InvariantCulture);
+            cell.titleTxt?.Text = "Day " + (i + 1).ToString(CultureInfo.InvariantCulture);
             int position = i;
             cell.rewardClaimButton?.OnClick.AddListener(() => ClaimReward(position));
         }

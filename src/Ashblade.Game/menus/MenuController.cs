@@ -45,6 +45,9 @@ public sealed class MenuController : Behaviour
 
     public GameObject? loadingPanel;
 
+    /// <summary>The questions asked in front of panels; the back key answers an open one No before it moves a panel.</summary>
+    public ConfirmationPanel?[] confirmations = [];
+
     /// <summary>The loading panel's bar, filled with the load's progress.</summary>
     public UiImage? loadingBar;
 
@@ -127,9 +130,16 @@ public sealed class MenuController : Behaviour
     public bool IsVisiblePanel(int index) =>
         (uint)index < (uint)panels.Length && panels[index] is { IsDestroyed: false } panel && panel.ActiveSelf;
 
-    /// <summary>The device back key: main goes to exit, free coins to the shop, the daily reward stays, the rest to main.</summary>
+    /// <summary>
+    /// The device back key: an open question is answered No; otherwise main goes to exit, free coins to the shop,
+    /// the daily reward stays, the rest to main.
+    /// </summary>
     public void Back()
     {
+        if (ConfirmationPanel.DismissOpen(confirmations))
+        {
+            return;
+        }
         if (IsVisiblePanel(mainPanelIndex))
         {
             ShowPanel(exitPanelIndex);
@@ -145,9 +155,30 @@ public sealed class MenuController : Behaviour
         }
     }
 
-    public void ActiveDailyRewardButton() => dailyRewardButton?.SetActive(true);
+    public const string DAILY_REWARD_CAPTION = "Daily reward";
+    public const string DAILY_REWARD_CLAIMED_CAPTION = "Come back tomorrow";
 
-    public void DeActiveDailyRewardButton() => dailyRewardButton?.SetActive(false);
+    /// <summary>A reward is waiting: the daily-reward button opens the ladder.</summary>
+    public void ActiveDailyRewardButton() => ShowDailyRewardButton(waiting: true);
+
+    /// <summary>Today's reward is taken: the button stays in its place, greyed, saying when to come back.</summary>
+    public void DeActiveDailyRewardButton() => ShowDailyRewardButton(waiting: false);
+
+    private void ShowDailyRewardButton(bool waiting)
+    {
+        if (dailyRewardButton is not { IsDestroyed: false } button)
+        {
+            return;
+        }
+        button.SetActive(true);
+        button.GetComponent<UiButton>()?.Interactable = waiting;
+        UiText? caption = button.GetComponentInChildren<UiText>(includeInactive: true);
+        if (caption is not null)
+        {
+            caption.Text = waiting ? DAILY_REWARD_CAPTION : DAILY_REWARD_CLAIMED_CAPTION;
+            caption.FontSize = waiting ? 30f : 24f;
+        }
+    }
 
     /// <summary>Loads the game scene of the character with id <paramref name="index"/> (build index + 1).</summary>
     public void Play(int index) => StartRoutine(LoadScene(index));
@@ -158,6 +189,9 @@ public sealed class MenuController : Behaviour
         Preferences.Save();
         StartRoutine(LoadScene(tutorialSceneIndex));
     }
+
+    /// <summary>Loads the Duel, the mode of the single-class hero.</summary>
+    public void PlayDuel() => StartRoutine(LoadScene(GameScenes.DUEL - 1, duel: true));
 
     public void Rate()
     {
@@ -173,7 +207,7 @@ public sealed class MenuController : Behaviour
         Application.Quit();
     }
 
-    private IEnumerator LoadScene(int index)
+    private IEnumerator LoadScene(int index, bool duel = false)
     {
         ShowPanel(mainPanelIndex);
         if (IsVisiblePanel(mainPanelIndex))
@@ -184,7 +218,7 @@ public sealed class MenuController : Behaviour
         ShowProgress(0f);
         // The first part of the bar is the scene's art being painted (or read back) on workers; the switch
         // waits for it, so the frame that builds the scene finds its pictures made.
-        ArtWarmup art = SceneArt.ForGame(index);
+        ArtWarmup art = duel ? SceneArt.ForDuel() : SceneArt.ForGame(index);
         float shown = 0f;
         while (shown < MIN_LOADING_SECONDS || !art.IsDone)
         {

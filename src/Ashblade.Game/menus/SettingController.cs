@@ -19,6 +19,36 @@ public sealed class SettingController : Behaviour
 
     private bool started;
 
+    /// <summary>After an erase: every live settings panel shows and applies a first start's switches (sound and music on, random off).</summary>
+    public static void ResetAllToFirstStart()
+    {
+        World? world = World.Current;
+        if (world is null)
+        {
+            return;
+        }
+        foreach (GameObject go in world.Objects)
+        {
+            if (!go.IsDestroyed && go.GetComponent<SettingController>() is { } settings)
+            {
+                settings.ResetToFirstStart();
+            }
+        }
+    }
+
+    private void ResetToFirstStart()
+    {
+        isSoundOn = true;
+        isMusicOn = true;
+        isRandomModeOn = false;
+        Switch(toggleSound, true);
+        Switch(toggleMusic, true);
+        Switch(toggleRandomMode, false);
+        SoundSwitches.Apply(true, true);
+        SoundSwitches.Store(true, true);
+        Preferences.SetInt(Config.KEY_RANDOM, 0);
+    }
+
     protected override void OnEnable()
     {
         // The first show waits for Start, which reads the stored switches.

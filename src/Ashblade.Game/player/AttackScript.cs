@@ -89,7 +89,8 @@ public class AttackScript : AbstractAction
                 AttackLeft();
             }
         }
-        if (Input.GetKeyDown(Key.T))
+        // The test strike never cuts into an action that holds the lock (a skill started from the same key).
+        if (Input.GetKeyDown(Key.T) && !(ControllerUseSkill.Instance?.isUsingOneSkill ?? false))
         {
             animator?.Play(STATE_ATTACK + "1");
         }
@@ -159,7 +160,7 @@ public class AttackScript : AbstractAction
     }
 
     /// <summary>The strike, at the moment of impact of every attack animation.</summary>
-    public void Attack()
+    public virtual void Attack()
     {
         isHit = false;
         currentTypeAttack++;

@@ -18,15 +18,31 @@ public sealed class Btn_ManaItem : Behaviour
         manaItem = GameObject.FindWithTag(PlayerTags.PLAYER)?.GetComponent<ManaItem>();
     }
 
+    /// <summary>
+    /// Spends an item to end the skill cooldowns; with none owned, or on a character with no skill buttons (there
+    /// is nothing to refresh), only the click plays and nothing is spent.
+    /// </summary>
     public void Use()
     {
-        if (manaItem is null || !manaItem.CanUseMana())
+        if (manaItem is null || !manaItem.CanUseMana() || !HasSkillButtons())
         {
             SoundManager.Instance?.MakeClickSound();
             return;
         }
         manaItem.UseItem();
         RefreshButtons();
+    }
+
+    private bool HasSkillButtons()
+    {
+        foreach (GameObject? button in buttons)
+        {
+            if (button is { IsDestroyed: false, ActiveSelf: true } && button.GetComponent<AbstractButtonSkill>() is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The boss's arrival ends the cooldowns for free.</summary>

@@ -22,6 +22,9 @@ public sealed class CounterScript : Behaviour
     public GameObject? effect;
     public GameObject? redBackground;
 
+    /// <summary>The gate buff that owns the countdown, when it does: it ends at 0.</summary>
+    public DunmarSkill? dunmarSkill;
+
     protected override void OnEnable()
     {
         time?.GameObject.SetActive(true);
@@ -36,6 +39,7 @@ public sealed class CounterScript : Behaviour
         CancelInvoke(COUNT_TIME);
         time?.GameObject.SetActive(false);
         effect?.SetActive(false);
+        ButtonSkill2Side.Instance?.isActive = true;
     }
 
     public void CountTime()
@@ -48,6 +52,7 @@ public sealed class CounterScript : Behaviour
         }
         time?.GameObject.SetActive(false);
         GameObject.SetActive(false);
+        dunmarSkill?.SetNormalSpeed();
     }
 
     private void Show(int value)

@@ -100,8 +100,8 @@ public class Health : AbstractAction
         {
             Die(direction, xForce, yForce, faceAttacker);
         }
-        SpecialEffectsHelper.Instance?.HitEffect2(Transform.Position, Transform.Rotation);
-        SoundManager.Instance?.MakeRandomHitSound();
+        SpecialEffectsHelper.Instance?.HitOnPlayer(GameObject, direction);
+        SoundManager.Instance?.RingPlayerHit();
     }
 
     private void Die(string direction, float xForce, float yForce, bool faceAttacker)

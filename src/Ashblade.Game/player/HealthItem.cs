@@ -30,6 +30,11 @@ public sealed class HealthItem : Item
 
     public override void UseItem()
     {
+        if (healthScript is null && GetComponent<PlayerController>() is { } single)
+        {
+            UseOn(single);
+            return;
+        }
         HealthBarScript? bar = healthScript?.healthbar;
         if (currentNum <= 0 || bar is null || bar.max_Health <= bar.current_Health)
         {
@@ -40,6 +45,22 @@ public sealed class HealthItem : Item
         SoundManager.Instance?.MakeHealthSound();
         currentNum--;
         bar.current_Health = MathF.Min(bar.current_Health + 1f, bar.max_Health);
+        SaveData(currentNum);
+        SetTxtNumHealth(currentNum);
+    }
+
+    /// <summary>The single-class player counts its own lives: one comes back, and only when one is missing.</summary>
+    private void UseOn(PlayerController player)
+    {
+        if (currentNum <= 0 || player.isDie || player.currentHealth >= player.maxHealth)
+        {
+            SoundManager.Instance?.MakeClickSound();
+            return;
+        }
+        effect?.SetActive(true);
+        SoundManager.Instance?.MakeHealthSound();
+        currentNum--;
+        player.IncreaseHealth();
         SaveData(currentNum);
         SetTxtNumHealth(currentNum);
     }

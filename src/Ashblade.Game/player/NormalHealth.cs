@@ -99,7 +99,7 @@ public class NormalHealth : AbstractAction
             isDie = true;
         }
         SpecialEffectsHelper.Instance?.HitEffect2(Transform.Position, Transform.Rotation);
-        SoundManager.Instance?.MakeRandomHitSound();
+        SoundManager.Instance?.RingPlayerHit();
     }
 
     public virtual void Dying(string direction) => Dying(direction, Health.DEFAULT_X_FORCE, Health.DEFAULT_Y_FORCE);

@@ -75,7 +75,7 @@ public class ThrowScript : AbstractAction
     }
 
     /// <summary>The release, at the moment the throw animation lets go.</summary>
-    public void ThrowItem()
+    public virtual void ThrowItem()
     {
         SoundManager? sound = SoundManager.Instance;
         if (sound is not null && sound.isSoundEnable)

@@ -54,6 +54,9 @@ public sealed class SoundManager : Behaviour
     /// <summary>The music player on the manager's own object: enabled plays the music, disabled silences it.</summary>
     private AudioSource? musicPlayer;
 
+    /// <summary>The frame that last played a random hit; -1 before any.</summary>
+    private int lastHitFrame = -1;
+
     protected override void Awake()
     {
         if (!RunLongSingleton.Claim(ref Instance, this))
@@ -147,7 +150,31 @@ public sealed class SoundManager : Behaviour
         {
             return;
         }
-        if (GameRandom.Range(1, 3) == 1)
+        PlayHit(GameRandom.Range(1, 3) == 1);
+    }
+
+    /// <summary>
+    /// The hit of a blow the player takes. The enemy that struck has mostly rung out already in this frame, so
+    /// the blow sounds once: the pick is still drawn, which keeps a seeded run's randomness where it was, and a
+    /// frame that has played a hit plays no second one.
+    /// </summary>
+    public void RingPlayerHit()
+    {
+        if (!isSoundEnable)
+        {
+            return;
+        }
+        bool first = GameRandom.Range(1, 3) == 1;
+        if (lastHitFrame != Time.FrameCount)
+        {
+            PlayHit(first);
+        }
+    }
+
+    private void PlayHit(bool first)
+    {
+        lastHitFrame = Time.FrameCount;
+        if (first)
         {
             MakeHit1Sound();
         }

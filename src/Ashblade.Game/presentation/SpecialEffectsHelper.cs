@@ -30,6 +30,9 @@ public sealed class SpecialEffectsHelper : Behaviour
     public GameObject? life;
     public GameObject? mana;
 
+    /// <summary>The rising number of blows a tough enemy can still take.</summary>
+    public GameObject? damageText;
+
     protected override void Awake()
     {
         if (Instance is null || Instance.IsDestroyed || !Instance.GameObject.IsLive)
@@ -51,7 +54,11 @@ public sealed class SpecialEffectsHelper : Behaviour
 
     public void KunaiHitEffect(Vector3 position, Quaternion rotation) => instantiate(kunaiHitEffet, position, rotation);
 
-    /// <summary>Strike effect of type 1 to 4 on the enemy; any other type shows nothing.</summary>
+    /// <summary>
+    /// Strike effect of type 1 to 4 where the blow meets the enemy's body (its edge facing the player, at chest
+    /// height), with the blow's weight: a held pose and a white flash, the number of blows left on a survivor,
+    /// and a camera kick when a tough one falls. Any other type shows nothing.
+    /// </summary>
     public void GenEffect(int type, GameObject? enemy)
     {
         GameObject? effect = type switch
@@ -66,7 +73,46 @@ public sealed class SpecialEffectsHelper : Behaviour
         {
             return;
         }
-        instantiate(effect, enemy.Transform.Position, enemy.Transform.Rotation);
+        Vector3 contact = ContactPoint.FacingPlayer(enemy);
+        instantiate(effect, contact, enemy.Transform.Rotation);
+        // A body struck before took more than one blow: a tough one, whose fall kicks the camera.
+        bool struckBefore = enemy.GetComponent<HitStop>() is not null;
+        int left = BlowsLeft(enemy, out bool dead);
+        HitStop.Strike(enemy, dead);
+        if (!dead && left > 0)
+        {
+            DisplayDamageText(left, contact);
+        }
+        else if (dead && struckBefore)
+        {
+            CameraScript.ShakeOnHeavyHit();
+        }
+    }
+
+    /// <summary>The player is struck from <paramref name="fromSide"/>: the burst where the blow meets the body, and the held, flashing pose.</summary>
+    public void HitOnPlayer(GameObject player, string fromSide)
+    {
+        Bounds? box = player.GetComponent<Collider2D>()?.Bounds;
+        float fromX = box is { } b ? (fromSide == PlayerTags.RIGHT ? b.Max.X : b.Min.X) : player.Transform.Position.X;
+        HitEffect2(ContactPoint.On(player, fromX), player.Transform.Rotation);
+        HitStop.Strike(player, killed: false);
+    }
+
+    /// <summary>Blows an enemy can still take after this one.</summary>
+    private static int BlowsLeft(GameObject enemy, out bool dead)
+    {
+        if (enemy.GetComponent<Enemy>() is { } soldier)
+        {
+            dead = soldier.isDie;
+            return Math.Max(0, soldier.health);
+        }
+        if (enemy.GetComponent<EnemyHealth>() is { } health)
+        {
+            dead = health.isDie;
+            return Math.Max(0, health.health);
+        }
+        dead = enemy.GetComponent<AbstractEnemy>()?.isDie ?? false;
+        return 0;
     }
 
     /// <summary>One of the three strike effects; the thrown-weapon effect is never drawn.</summary>
@@ -80,9 +126,16 @@ public sealed class SpecialEffectsHelper : Behaviour
 
     public void GenMana(Vector3 position) => ShowPickup(mana, position);
 
-    /// <summary>Damage numbers are not shown in this game.</summary>
+    /// <summary>A number rising over a struck body: the blows it can still take.</summary>
     public void DisplayDamageText(float damage, Vector3 position)
     {
+        if (damageText is null || !float.IsFinite(damage))
+        {
+            return;
+        }
+        GameObject copy = Instantiate(damageText, new Vector3(position.X, position.Y + 0.5f, EFFECT_DEPTH), Quaternion.Identity);
+        copy.GetComponent<DamageNumber>()?.Show((int)MathF.Round(damage));
+        Destroy(copy, DamageNumber.SECONDS);
     }
 
     /// <summary>Copies an effect at depth −3 on the "Effect" layer; it removes itself after its particles' start lifetime.</summary>

@@ -93,7 +93,11 @@ public class ControllerUseSkill : Behaviour
     /// </summary>
     public virtual void CancelSkill()
     {
-        SetNotUsingOneSKill();
+        // The boss finisher under way keeps its lock and ends on its own (a boss can walk in as it plays).
+        if (holder is not FinishingMove)
+        {
+            SetNotUsingOneSKill();
+        }
         SkillSlots.AbandonAll();
         SkillLedger.Instance?.AbandonAll();
     }

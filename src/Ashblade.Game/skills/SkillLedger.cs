@@ -53,6 +53,26 @@ public sealed class SkillLedger : Behaviour
     /// <summary>True while a time claim, immunity, guard, tag, shown object or leftover is on the books.</summary>
     public bool HasAnything => timeClaims.Count + immuneOwners.Count + hitGuardOwners.Count + tagOwners.Count + shownObjects.Count + leftovers.Count > 0;
 
+    /// <summary>What is on the books, for a log line or a failed check.</summary>
+    public override string ToString()
+    {
+        var text = new System.Text.StringBuilder("SkillLedger");
+        foreach (TimeClaim c in timeClaims)
+        {
+            text.Append(" time ").Append(c.Owner).Append('=').Append(c.Scale);
+        }
+        foreach (Shown s in shownObjects)
+        {
+            text.Append(" shown ").Append(s.Target.Name).Append(" by ").Append(s.Owner);
+        }
+        foreach (ISkillLeftover l in leftovers)
+        {
+            text.Append(" leftover ").Append(l);
+        }
+        text.Append(" immune ").Append(immuneOwners.Count).Append(" guards ").Append(hitGuardOwners.Count).Append(" tags ").Append(tagOwners.Count);
+        return text.ToString();
+    }
+
     protected override void Awake()
     {
         Instance = this;

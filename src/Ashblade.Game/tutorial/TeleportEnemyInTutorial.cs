@@ -14,6 +14,10 @@ public class TeleportEnemyInTutorial : EnemyInTutorial
     public const string STATE_APPEAR = "Appear";
 
     public float teleportDistance = 2.5f;
+
+    /// <summary>Game seconds into the reappearing before the hand points: the enemy is back in sight, not yet a target.</summary>
+    public float appearSeconds = 0.2f;
+
     public bool isTeleporting;
     public int health = 2;
 
@@ -37,12 +41,21 @@ public class TeleportEnemyInTutorial : EnemyInTutorial
         DyingBySkill();
     }
 
-    /// <summary>The end of the vanishing: back in beyond the player, facing it, and the game waits for the tap.</summary>
+    /// <summary>
+    /// The end of the vanishing: back in beyond the player, facing it; once it has reappeared the game waits for
+    /// the tap on its side.
+    /// </summary>
     public void Teleport()
     {
         SoundManager.Instance?.MakeTeleportSound();
         TeleportLanding.ReappearBeyond(this, PlayerX() ?? Transform.Position.X, teleportDistance, animator, STATE_APPEAR);
         isRunning = false;
+        StartRoutine(WaitForTapOnceShown());
+    }
+
+    private System.Collections.IEnumerator WaitForTapOnceShown()
+    {
+        yield return Wait.Seconds(appearSeconds);
         TutorialControler.instance?.WaitForTap();
     }
 

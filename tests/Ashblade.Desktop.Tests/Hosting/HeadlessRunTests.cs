@@ -19,7 +19,8 @@ public sealed class HeadlessRunTests
         using var dir = new TempDirectory();
         string report = dir.File("report.json");
 
-        (int code, _, string error) = LauncherHarness.Run("--scene", "2", "--headless", "--seed", "1", "--frames", "3600", "--report", report, "--data-dir", dir.Path);
+        // The plain character's scene: with no skills, an idle hero scores nothing and loses every life.
+        (int code, _, string error) = LauncherHarness.Run("--scene", "1", "--headless", "--seed", "1", "--frames", "3600", "--report", report, "--data-dir", dir.Path);
 
         Assert.Equal(0, code);
         Assert.Equal("", error);

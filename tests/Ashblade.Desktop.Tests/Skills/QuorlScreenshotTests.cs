@@ -74,7 +74,7 @@ public sealed class QuorlScreenshotTests
         return count;
     }
 
-    private static string RepositoryRoot()
+    public static string RepositoryRoot()
     {
         for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {

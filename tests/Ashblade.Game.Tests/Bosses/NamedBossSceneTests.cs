@@ -46,6 +46,34 @@ public sealed class NamedBossSceneTests
     }
 
     [Fact]
+    public void The_bird_callers_crow_flies_and_bursts_on_or_above_the_ground_line()
+    {
+        BossSceneDriver game = BossSceneDriver.LoadWithBoss(BossTemplates.PYREN);
+        game.WaitForArrows();
+        game.TapWrong();
+        Assert.True(game.RunUntil(() => game.Find<BombirdPyrenThrow>() is not null, 180), "no crow was released");
+        BombirdPyrenThrow crow = game.Find<BombirdPyrenThrow>()!;
+        var parts = new List<SpriteRenderer>();
+        crow.GameObject.GetComponentsInChildren(parts);
+        float lowest = float.MaxValue;
+        int frames = 0;
+        while (!crow.GameObject.IsDestroyed && frames < 400)
+        {
+            foreach (SpriteRenderer part in parts)
+            {
+                if (part.Enabled && part.GameObject.ActiveInHierarchy && part.IsDrawable)
+                {
+                    lowest = MathF.Min(lowest, part.Bounds.Min.Y);
+                }
+            }
+            game.Run(1);
+            frames++;
+        }
+        Assert.True(crow.GameObject.IsDestroyed, "the crow never burst");
+        Assert.True(lowest >= GameScene.GROUND_Y - 0.02f, $"the crow reached {lowest}, below the ground line at {GameScene.GROUND_Y}");
+    }
+
+    [Fact]
     public void The_generic_boss_throws_a_blade_level_at_the_player()
     {
         BossSceneDriver game = BossSceneDriver.LoadWithBoss(BossTemplates.GENERIC);

@@ -37,8 +37,8 @@ public sealed class PlayControlsTests
     {
         GameFixture.NewWorld();
 
-        Assert.Equal(10, InputBindings.Count);
-        Assert.Equal(10, PlayControls.Count);
+        Assert.Equal(11, InputBindings.Count);
+        Assert.Equal(11, PlayControls.Count);
         Assert.False(PlayControls.TryFind("Dance", out _));
     }
 

@@ -93,10 +93,12 @@ public sealed class SettingsFileTests
         ComfortSettings.LoadAndApply(dir.Path);
 
         Assert.DoesNotContain(capture.Entries, e => e.Level >= LogLevel.Warning);
-        Key[] expected = [Key.Q, Key.D, Key.P, Key.J, Key.L, Key.H, Key.M, Key.U, Key.I, Key.G];
+        // The fourth skill came after the file: its default L is the file's right kunai, so it takes the first free letter.
+        Key[] expected = [Key.Q, Key.D, Key.P, Key.J, Key.L, Key.H, Key.M, Key.U, Key.I, Key.G, Key.A];
         Assert.Equal(expected, InputBindings.Snapshot());
         Assert.Equal(Key.L, PlayControls.KeyFor(InputAction.KunaiRight));
-        Assert.Equal(EarlierFile, Encoding.UTF8.GetString(ComfortSettingsStore.Write(ComfortSettings.Current)).Replace("\r\n", "\n", StringComparison.Ordinal));
+        string written = EarlierFile.Replace("\"Skill3\": \"G\"\n", "\"Skill3\": \"G\",\n    \"Skill4\": \"A\"\n", StringComparison.Ordinal);
+        Assert.Equal(written, Encoding.UTF8.GetString(ComfortSettingsStore.Write(ComfortSettings.Current)).Replace("\r\n", "\n", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -415,4 +415,45 @@ public sealed class CastTests
         Assert.Equal(animators.Count, moved);
         Assert.Contains(animators, static a => a.CurrentStateName != "Idle");
     }
+
+    [Fact]
+    public void TheGalleryKeepsEveryActorInsideTheViewThroughItsMoves()
+    {
+        World world = GameFixture.NewWorld();
+        GalleryScene.Build();
+        world.Step(GameFixture.Frame);
+        Bounds view = Camera.Main!.ViewBounds;
+        var parts = new List<SpriteRenderer>();
+        foreach (GameObject go in world.Objects)
+        {
+            if (go.GetComponent<GalleryCycler>() is not null)
+            {
+                var own = new List<SpriteRenderer>();
+                go.GetComponentsInChildren(own);
+                parts.AddRange(own);
+            }
+        }
+        Assert.NotEmpty(parts);
+        float top = float.MinValue;
+        float bottom = float.MaxValue;
+        float left = float.MaxValue;
+        float right = float.MinValue;
+        for (int frame = 0; frame < 300; frame++)
+        {
+            foreach (SpriteRenderer part in parts)
+            {
+                if (part.IsDrawable && part.GameObject.ActiveInHierarchy)
+                {
+                    Bounds b = part.Bounds;
+                    top = MathF.Max(top, b.Max.Y);
+                    bottom = MathF.Min(bottom, b.Min.Y);
+                    left = MathF.Min(left, b.Min.X);
+                    right = MathF.Max(right, b.Max.X);
+                }
+            }
+            world.Step(GameFixture.Frame);
+        }
+        Assert.True(top <= view.Max.Y && bottom >= view.Min.Y && left >= view.Min.X && right <= view.Max.X,
+            $"the cast spans x {left}..{right}, y {bottom}..{top}; the view x {view.Min.X}..{view.Max.X}, y {view.Min.Y}..{view.Max.Y}");
+    }
 }

@@ -63,6 +63,12 @@ public sealed class CharacterSelectTests
         int clicks = MenuDriver.ClickSounds;
 
         menu.Click(MenuNames.CharacterIcon(id));
+        Assert.Equal(unlocks, MenuDriver.Question(MenuNames.BUY_CONFIRMATION).ActiveSelf);
+        Assert.Equal(price + spare, MenuDriver.Coins); // asking spends nothing
+        if (unlocks)
+        {
+            menu.Click(MenuNames.BUY_YES_BUTTON);
+        }
 
         Assert.Equal(unlocks, MenuDriver.Data.IsUnlocked(id));
         Assert.Equal(unlocks ? 0 : price + spare, MenuDriver.Coins);
@@ -71,7 +77,7 @@ public sealed class CharacterSelectTests
         Assert.Equal(!unlocks, Icon(id).lockBtn!.ActiveSelf);
         Assert.Equal(unlocks ? id : 0, Panel.currentId);
         Assert.Equal(unlocks ? 1 : 0, MenuDriver.CongratulationSounds);
-        Assert.Equal(unlocks ? clicks : clicks + 1, MenuDriver.ClickSounds);
+        Assert.Equal(clicks + 1, MenuDriver.ClickSounds); // the question's, or the refusal's
         Assert.Equal(unlocks ? 0 : 1, capture.Messages.Count(m => m == "Don't have enough coin"));
         menu.Run(1);
         Assert.Equal((unlocks ? 0 : price + spare).ToString(System.Globalization.CultureInfo.InvariantCulture), MenuDriver.Text("CoinCount").Text);
@@ -103,6 +109,10 @@ public sealed class CharacterSelectTests
     {
         MenuDriver menu = OpenGrid(coins: 5000);
         menu.Click(MenuNames.CharacterIcon(id));
+        if (!MenuDriver.Data.IsUnlocked(id))
+        {
+            menu.Click(MenuNames.BUY_YES_BUTTON);
+        }
         menu.Click(MenuNames.SELECT_PLAY_BUTTON);
 
         GameObject loading = MenuDriver.Menu.loadingPanel!;

@@ -23,14 +23,34 @@ public sealed class DailyRewardTests
     }
 
     [Fact]
-    public void The_cells_show_Day1_to_Day7_and_their_coins()
+    public void The_cells_show_Day_1_to_Day_7_and_their_coins()
     {
         MenuDriver menu = MenuDriver.Start();
         menu.Click(MenuNames.DAILY_REWARD_BUTTON);
         DayRewardPanel?[] cells = Ladder().dayRewardPanels;
-        Assert.Equal(["Day1", "Day2", "Day3", "Day4", "Day5", "Day6", "Day7"], cells.Select(c => c!.titleTxt!.Text));
+        Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5", "Day 6", "Day 7"], cells.Select(c => c!.titleTxt!.Text));
         Assert.Equal(["100", "300", "500", "1000", "1500", "2000", "3000"], cells.Select(c => c!.rewardTxt!.Text));
         Assert.Equal(500, DailyRewardPanel.GetRewardCoin(7));
+    }
+
+    [Fact]
+    public void A_claimed_reward_leaves_its_button_in_place_greyed_until_tomorrow()
+    {
+        MenuDriver menu = MenuDriver.Start();
+        GameObject button = MenuDriver.Menu.dailyRewardButton!;
+        Rect before = UiRect.Of(button).ScreenRect;
+        Assert.Equal("Daily reward", button.GetComponentInChildren<UiText>()!.Text);
+        OpenAndClaim(menu, day: 1);
+        menu.Click(MenuNames.BACK_BUTTON);
+
+        Assert.True(button.ActiveSelf);
+        Assert.False(button.GetComponent<UiButton>()!.Interactable);
+        Assert.Equal(before, UiRect.Of(button).ScreenRect);
+        Assert.Equal("Come back tomorrow", button.GetComponentInChildren<UiText>()!.Text);
+
+        menu.Restart(TimeSpan.FromDays(1));
+        Assert.True(menu.CanClick(MenuNames.DAILY_REWARD_BUTTON));
+        Assert.Equal("Daily reward", MenuDriver.Menu.dailyRewardButton!.GetComponentInChildren<UiText>()!.Text);
     }
 
     [Fact]

@@ -24,9 +24,10 @@ public sealed class FullLoopTests
 
         menu.Click(MenuNames.PLAY_BUTTON);
         menu.Click(MenuNames.CharacterIcon(id));
+        menu.Click(MenuNames.BUY_YES_BUTTON);
         Assert.Equal(250, MenuDriver.Coins);
         menu.Click(MenuNames.SELECT_PLAY_BUTTON);
-        Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScene.BuildIndex(id), 120));
+        Assert.True(menu.RunUntilScene(GameScene.BuildIndex(id)));
 
         var game = new GameSceneDriver(menu.World);
         int earned = PlayUntilGameOver(game);

@@ -70,6 +70,20 @@ internal sealed class MenuDriver
 
     public void Run(int frames) => GameFixture.Run(World, frames);
 
+    /// <summary>
+    /// Steps until <paramref name="buildIndex"/> is the active scene. A switch from the menu waits for the scene's
+    /// art, which workers paint in real time, so the bound is a clock rather than a count of frames.
+    /// </summary>
+    public bool RunUntilScene(int buildIndex)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (SceneManager.ActiveScene.BuildIndex != buildIndex && clock.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            Run(1);
+        }
+        return SceneManager.ActiveScene.BuildIndex == buildIndex;
+    }
+
     public static GameObject Panel(int index) => Menu.panels[index]!;
 
     public static T PanelPart<T>(int index) where T : class => Panel(index).GetComponent<T>()!;
@@ -98,6 +112,9 @@ internal sealed class MenuDriver
     public static int ClickSounds => Plays(SoundManager.Instance!.click);
 
     public static int CongratulationSounds => Plays(SoundManager.Instance!.reward);
+
+    /// <summary>The object of the question named <paramref name="name"/>, shown or not.</summary>
+    public static GameObject Question(string name) => Menu.confirmations.Single(c => c!.Name == name)!.GameObject;
 
     public static UiText Text(string objectName) => GameObject.Find(objectName)!.GetComponent<UiText>()!;
 

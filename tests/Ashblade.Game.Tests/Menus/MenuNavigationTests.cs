@@ -135,7 +135,7 @@ public sealed class MenuNavigationTests
         Assert.True(GameObject.Find(MenuNames.TUTORIAL_HINT) is not null);
 
         menu.Click(MenuNames.TUTORIAL_BUTTON);
-        Assert.True(menu.Buttons.RunUntil(() => SceneManager.ActiveScene.BuildIndex == GameScenes.TUTORIAL, 120));
+        Assert.True(menu.RunUntilScene(GameScenes.TUTORIAL));
         Assert.Equal(1, Preferences.GetInt(Config.KEY_TUTORIAL));
 
         menu.Restart();

@@ -68,19 +68,31 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_erase_button_forgets_every_stored_value_and_a_restart_gets_the_first_run_defaults()
+    public void A_confirmed_erase_forgets_every_stored_value_and_puts_a_first_starts_back_at_once()
     {
         MenuDriver menu = MenuDriver.Start();
         MenuDriver.Data.SetCoin(77);
         MenuDriver.Data.Unlock(2);
+        Preferences.SetInt("highScore", 40);
         menu.Click(MenuNames.SETTINGS_BUTTON);
+        menu.Click(MenuNames.RANDOM_MODE_TOGGLE);
         menu.Click(MenuNames.ERASE_DATA_BUTTON);
-        Assert.False(Preferences.HasKey("coin"));
-        Assert.False(Preferences.HasKey("2"));
+        Assert.Equal(77, MenuDriver.Coins); // only asked so far
+        menu.Click(MenuNames.ERASE_YES_BUTTON);
+
+        Assert.False(Preferences.HasKey("highScore"));
+        Assert.Equal(3000, MenuDriver.Coins);
+        Assert.True(MenuDriver.Data.IsUnlocked(0));
+        Assert.True(MenuDriver.Data.IsUnlocked(1));
+        Assert.False(MenuDriver.Data.IsUnlocked(2));
+        Assert.False(Toggle(MenuNames.RANDOM_MODE_TOGGLE).IsOn);
+        Assert.False(MenuDriver.Question(MenuNames.ERASE_CONFIRMATION).ActiveSelf);
+        Assert.Equal(MenuDriver.Menu.settingPanelIndex, MenuDriver.VisiblePanel());
 
         menu.Restart();
         Assert.Equal(3000, MenuDriver.Coins);
         Assert.False(MenuDriver.Data.IsUnlocked(2));
+        Assert.Equal(0, Preferences.GetInt(Config.KEY_RANDOM));
     }
 
     [Fact]

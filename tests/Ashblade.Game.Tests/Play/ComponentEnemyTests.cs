@@ -54,6 +54,21 @@ public sealed class ComponentEnemyTests
     }
 
     [Fact]
+    public void A_blow_that_lands_on_the_player_rings_out_once()
+    {
+        (World world, _, _) = EnemyRig.StartPlay(immunity: 0.2f);
+        SoundProbe sound = SoundProbe.Build();
+        SpecialEnemyRig enemy = Build(3f, PlayerTags.RIGHT);
+        Assert.True(EnemyRig.RunUntil(world, () => enemy.Detector.isNearPlayer, EnemyRig.Frames(4f)));
+        Assert.Equal(0, sound.HitPlays);
+
+        Assert.True(EnemyRig.RunUntil(world, () => EnemyRig.Lives() == EnemyRig.LIVES - 1, EnemyRig.Frames(BLOW) + 4));
+        Assert.Equal(1, sound.HitPlays);
+        GameFixture.Run(world, 3);
+        Assert.Equal(1, sound.HitPlays);
+    }
+
+    [Fact]
     public void A_missed_blow_lets_the_enemy_walk_on_before_its_cooldown_ends()
     {
         (World world, _, PlayerRig player) = EnemyRig.StartPlay();

@@ -162,10 +162,10 @@ public sealed class HealthTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_flicker_toggles_twelve_times_a_tenth_apart_and_ends_shown(bool byKey)
+    public void The_flicker_dims_and_restores_twelve_times_a_tenth_apart_and_ends_whole(bool byKey)
     {
         (World world, _, PlayerRig player, _) = StartPlay();
-        bool shown = player.Body.Enabled;
+        bool shown = Whole(player.Body);
         int toggles = 0;
         if (byKey)
         {
@@ -174,18 +174,18 @@ public sealed class HealthTests
         else
         {
             player.Health.Dying(PlayerTags.RIGHT);
-            toggles = player.Body.Enabled != shown ? 1 : 0; // the first toggle comes with the blow
-            shown = player.Body.Enabled;
+            toggles = Whole(player.Body) != shown ? 1 : 0; // the first toggle comes with the blow
+            shown = Whole(player.Body);
         }
-        bool hiddenMidway = false;
+        bool hiddenMidway = false; // see-through, not gone
         for (int frame = 0; frame < Frames(1.5f); frame++)
         {
             world.Step(GameFixture.Frame);
             Input.QueueKeyUp(Key.S);
-            if (player.Body.Enabled != shown)
+            if (Whole(player.Body) != shown)
             {
                 toggles++;
-                shown = player.Body.Enabled;
+                shown = Whole(player.Body);
             }
             if (frame == Frames(0.05f))
             {
@@ -194,8 +194,12 @@ public sealed class HealthTests
         }
         Assert.Equal(12, toggles);
         Assert.True(hiddenMidway);
-        Assert.True(player.Body.Enabled);
+        Assert.True(Whole(player.Body));
+        Assert.True(player.Body.Enabled); // dimmed, never gone
     }
+
+    /// <summary>Drawn at its full strength: not dimmed by the flicker.</summary>
+    private static bool Whole(SpriteRenderer body) => body.Enabled && body.Color.A > 0.99f;
 
     [Theory]
     [InlineData(3, 0, 1, 3)]

@@ -24,7 +24,10 @@ internal sealed class GameSceneDriver
 
     public World World { get; }
 
-    public static GameSceneDriver Load(int characterId = 1, int seed = 1, int kunai = 0, int lives = 3)
+    /// <summary>The default character, whose kit stays plain: no skill or guard changes what a test plays.</summary>
+    public const int PLAIN_CHARACTER = 0;
+
+    public static GameSceneDriver Load(int characterId = PLAIN_CHARACTER, int seed = 1, int kunai = 0, int lives = 3)
     {
         World world = GameFixture.NewWorld(seed);
         Preferences.SetInt(Config.KEY_KUNAI, kunai);

@@ -33,19 +33,28 @@ public sealed class GameScenePressTests
     }
 
     [Fact]
-    public void The_hit_flicker_blinks_the_whole_character_together()
+    public void The_hit_flicker_dims_the_whole_character_together_and_never_hides_it()
     {
         GameSceneDriver game = GameSceneDriver.Load();
         game.Run(5);
         var parts = new List<SpriteRenderer>();
         game.Player.GetComponentsInChildren(parts);
         Assert.True(parts.Count > 5);
+        float[] whole = [.. parts.Select(p => p.Color.A)];
         game.Player.GetComponent<FlickerEffect>()!.StartEffect();
 
-        Assert.All(parts, p => Assert.False(p.Enabled));
-        game.Run(7); // one blink later
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Assert.True(parts[i].Enabled);
+            Assert.Equal(whole[i] * 0.35f, parts[i].Color.A, 3);
+        }
+        game.Run(7); // one flicker later
         Assert.All(parts, p => Assert.True(p.Enabled));
+        Assert.Equal(whole[0], parts[0].Color.A, 3);
         game.Run(90);
-        Assert.All(parts, p => Assert.True(p.Enabled));
+        for (int i = 0; i < parts.Count; i++)
+        {
+            Assert.Equal(whole[i], parts[i].Color.A, 3);
+        }
     }
 }

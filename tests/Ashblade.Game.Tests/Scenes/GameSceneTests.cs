@@ -150,7 +150,7 @@ public sealed class GameSceneTests
         Assert.Equal(coins, DataScript.Instance!.GetCoin());
         Assert.NotSame(ended, GameSceneDriver.Play);
         Assert.Equal(GameState.Game, GameSceneDriver.State);
-        Assert.Equal(GameScene.BuildIndex(1), SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(GameScene.BuildIndex(GameSceneDriver.PLAIN_CHARACTER), SceneManager.ActiveScene.BuildIndex);
         Assert.Equal(1, GameSceneDriver.Lives);
     }
 

@@ -178,6 +178,74 @@ public sealed class KitHookTests
         Assert.Equal(0, Preferences.GetInt(Config.KEY_KUNAI));
     }
 
+    /// <summary>A buff that outlives its skill's lock: it slows the world, guards the player and shows the countdown.</summary>
+    private sealed class TestBuff : Behaviour, ISkillLeftover
+    {
+        public int Abandons;
+
+        public Behaviour Owner { get; set; } = null!;
+
+        public void Begin()
+        {
+            SkillTime.Slow(this, 0.5f);
+            SkillGuard.SetCanGetHit(this, false);
+            SkillGuard.SetPlayerTag(this, PlayerTags.DISSAPEAR);
+            CounterScript counter = ControllerPanelHolder.instance!.skillCounter!;
+            counter.duration = 5;
+            counter.GameObject.SetActive(true);
+            SkillLedger.Instance!.Show(this, counter.GameObject);
+            SkillLedger.Instance.Track(this);
+            InvokeRepeating(nameof(Tick), 0.1f, 0.1f);
+        }
+
+        public void Tick() { }
+
+        public void Abandon() => Abandons++;
+    }
+
+    [Fact]
+    public void A_boss_arriving_ends_a_buff_left_on_the_field_restores_the_player_and_hides_its_countdown()
+    {
+        GameSceneDriver game = LoadHookKit();
+        TestBuff buff = game.Player.AddComponent<TestBuff>();
+        buff.Owner = buff;
+        buff.Begin();
+        game.Run(3);
+        CounterScript counter = ControllerPanelHolder.instance!.skillCounter!;
+        Assert.True(counter.GameObject.ActiveInHierarchy);
+        // Hiding the controls does not hide the countdown: it stands on the canvas itself.
+        ControllerPanelHolder.instance.HideControlPanel();
+        Assert.True(counter.GameObject.ActiveInHierarchy);
+        Assert.Equal(0.5f, Time.TimeScale);
+        Assert.False(KitScene.Locked);
+
+        Spawner.instance!.GenEnemy(Spawner.BOSS);
+
+        Assert.Equal(1, buff.Abandons);
+        Assert.False(buff.IsInvoking(nameof(TestBuff.Tick)));
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Health.Instance!.canGetHit);
+        Assert.Equal(PlayerTags.PLAYER, game.Player.Tag);
+        Assert.False(counter.GameObject.ActiveSelf);
+        Assert.False(SkillLedger.Instance!.HasAnything);
+    }
+
+    [Fact]
+    public void A_kit_whose_second_skill_plays_the_finisher_state_without_saying_so_is_warned_about_once()
+    {
+        using var log = new LogCapture();
+        World world = GameFixture.NewWorld(1);
+        SceneManager.Register(SCENE + 1, "finisher-kit", static () => GameScene.Build(0, new ClashingKit()));
+        world.LoadSceneNow(SCENE + 1);
+
+        Assert.Single(log.Entries, static e => e.Level == LogLevel.Warning && e.Message.Contains("Skill2", StringComparison.Ordinal));
+    }
+
+    private sealed class ClashingKit : PlayerKit
+    {
+        public override void AddSkills(GameObject player) => player.AddComponent<Skill2>().nameState = MoveListController.DEFAULT_SKILL_NAME;
+    }
+
     private static GameObject? FindUnder(Transform parent, string name)
     {
         for (int i = 0; i < parent.ChildCount; i++)

@@ -85,6 +85,10 @@ internal sealed class KitScene
         return !SkillSlots.AnyRunning && GameObject.FindWithTag(QuorlObjects.SKILL_TAG) is null;
     }
 
+    /// <summary>What is still about, for a failure's message.</summary>
+    public static string Leftovers() =>
+        $"locked {Locked}, {SkillLedger.Instance}, running {SkillSlots.AnyRunning}, skill object {GameObject.FindWithTag(QuorlObjects.SKILL_TAG)?.Name}";
+
     public int DeadEnemies()
     {
         int dead = 0;

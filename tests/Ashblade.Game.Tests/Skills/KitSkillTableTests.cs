@@ -23,12 +23,13 @@ public sealed class KitSkillTableTests
         Assert.True(KitScene.Locked, "the skill takes the lock");
         Assert.Equal(used + 1, RunStats.SkillsUsed);
         Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, KitScene.MAX_SKILL_FRAMES), "the skill frees the lock");
-        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill's last effect ends");
         if (kind == SlotKind.Buff)
         {
+            // While the buff lasts, the next tap's dash is the buff's.
             scene.Tap(scene.Enemies[^1].Transform.Position.X);
             scene.Game.Run(40);
         }
+        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill's last effect ends: " + KitScene.Leftovers());
         Assert.True(scene.DeadEnemies() >= 1, "the skill kills at least one enemy");
         Assert.True(RunStats.SkillKills > skillKills, "its kills count as skill kills");
         scene.AssertPlayerRestored();

@@ -26,12 +26,129 @@ public static class KitTable
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (QuorlKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (VashtelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (VashtelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (SarnovKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (SarnovKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
+
+        // Steered and lasting skills.
+        (TalviKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (TalviKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (GorvathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (PelmarKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+
+        // Kits C: dashes, charges, the flash step and the speed buffs.
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (ZorathKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DorvanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GaskelKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (DunmarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+
+        // Kits A.
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (TavrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (IlveraKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (QuillanKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (OakrenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (AunwenKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
+
+        // Guards, holds and slow motion.
+        (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
     public static readonly int[] Finishers =
     [
         QuorlKit.CHARACTER_ID,
+        VashtelKit.CHARACTER_ID,
+        SarnovKit.CHARACTER_ID,
+
+        // Steered and lasting skills.
+        TalviKit.CHARACTER_ID,
+        LutevaKit.CHARACTER_ID,
+        BastowKit.CHARACTER_ID,
+        GorvathKit.CHARACTER_ID,
+        SefrinKit.CHARACTER_ID,
+        PelmarKit.CHARACTER_ID,
+        PelmarKit.REPEAT_ID,
+        PelkoKit.CHARACTER_ID,
+
+        // Kits C.
+        ZorathKit.CHARACTER_ID,
+        DorvanKit.CHARACTER_ID,
+        GaskelKit.CHARACTER_ID,
+        DunmarKit.CHARACTER_ID,
+        MoltreKit.CHARACTER_ID,
+        BurloKit.CHARACTER_ID,
+        YorrelKit.CHARACTER_ID,
+
+        // Kits A.
+        TavrenKit.CHARACTER_ID,
+        IlveraKit.CHARACTER_ID,
+        QuillanKit.CHARACTER_ID,
+        OakrenKit.CHARACTER_ID,
+        AunwenKit.CHARACTER_ID,
+
+        // Guards, holds and slow motion.
+        GruskKit.CHARACTER_ID,
+        MorrikKit.CHARACTER_ID,
+        Cs2MorrikKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()
@@ -50,6 +167,34 @@ public static class KitTable
         foreach (int character in Finishers)
         {
             data.Add(character);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// The steered skills, played with standing enemies on both sides within reach: <c>SteerAfter</c> frames
+    /// after the press the other half is tapped (or its arrow key pressed), and both sides must fall.
+    /// </summary>
+    public static readonly (int Character, SkillSlot Slot, int SteerAfter, float[] EnemyX)[] Steered =
+    [
+        (TalviKit.CHARACTER_ID, SkillSlot.TwoSide, 60, [-1.7f, 1.7f]),
+        (LutevaKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
+        (BastowKit.CHARACTER_ID, SkillSlot.Skill1Right, 100, [-1.7f, 1.7f]),
+        (SefrinKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
+        (SefrinKit.CHARACTER_ID, SkillSlot.TwoSide, 70, [-2.5f, 2.5f]),
+        (PelkoKit.CHARACTER_ID, SkillSlot.Skill2Right, 60, [-1.7f, 1.7f]),
+
+        // Guards, holds and slow motion.
+        (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, 40, [-2.5f, 2.5f]),
+    ];
+
+    public static TheoryData<int, SkillSlot, int, float[], bool> SteeredSlots()
+    {
+        var data = new TheoryData<int, SkillSlot, int, float[], bool>();
+        foreach ((int character, SkillSlot slot, int after, float[] xs) in Steered)
+        {
+            data.Add(character, slot, after, xs, false);
+            data.Add(character, slot, after, xs, true);
         }
         return data;
     }

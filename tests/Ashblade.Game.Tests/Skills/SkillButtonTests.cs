@@ -73,7 +73,7 @@ public sealed class SkillButtonTests
 
     [Theory]
     [InlineData(false, AbstractButtonSkill.DEFAULT_COOL_TIME)]
-    [InlineData(true, 0f)]
+    [InlineData(true, -1f)]
     public void The_right_skill_1_button_of_the_ready_kit_starts_the_scene_ready(bool isIlvera, float expected)
     {
         World world = GameFixture.NewWorld();
@@ -83,7 +83,7 @@ public sealed class SkillButtonTests
 
         Assert.Equal(expected, button.coolTime);
         Assert.Equal(expected <= 0f, button.CanUseSkill());
-        Assert.Equal(expected / button.coolTimeMax, button.foreGround!.FillAmount);
+        Assert.Equal(MathF.Max(expected, 0f) / button.coolTimeMax, button.foreGround!.FillAmount);
     }
 
     [Fact]

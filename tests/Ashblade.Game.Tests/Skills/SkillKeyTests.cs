@@ -36,4 +36,19 @@ public sealed class SkillKeyTests
         game.Run(2);
         Assert.Equal(QuorlKit.STATE_SUMON, State);
     }
+
+    [Theory]
+    [InlineData(Key.L)]
+    [InlineData(Key.PadDPadUp)]
+    public void The_extra_skill_has_its_own_key_and_pad_button(Key key)
+    {
+        KitScene scene = KitScene.Load(SarnovKit.CHARACTER_ID);
+        KitScene.ReadyAllButtons();
+
+        scene.Game.Key(key);
+        scene.Game.Run(2);
+
+        Assert.Equal(SarnovKit.STATE_FIRE_RAIN, State);
+        Assert.False(ExtraSkillButton.Instance!.isActive);
+    }
 }

@@ -16,6 +16,12 @@ public static class BombBirdArt
     public const string WingFront = "WingFront";
     public const string Bomb = "Bomb";
 
+    /// <summary>
+    /// The body rides this high over the bird's own origin, which sits on the ground line for a bird that leaves
+    /// from a thrower's or the bird caller's feet: high enough that the hung bomb clears the ground.
+    /// </summary>
+    internal static readonly Vector2 BodyLift = new(0f, 0.5f);
+
     internal static readonly Vector2 WingJoint = new(-0.03f, 0.07f);
     internal static readonly Vector2 BombJoint = new(0.02f, -0.1f);
 
@@ -26,7 +32,7 @@ public static class BombBirdArt
     /// <summary>Every part, parents first: name, parent, joint, sorting offset.</summary>
     internal static IReadOnlyList<HumanoidParts.Slot> Slots { get; } =
     [
-        new(Body, null, Vector2.Zero, 0),
+        new(Body, null, BodyLift, 0),
         new(WingBack, Body, WingJoint, -2),
         new(Bomb, Body, BombJoint, -1),
         new(WingFront, Body, WingJoint + new Vector2(0.01f, 0.005f), 2),

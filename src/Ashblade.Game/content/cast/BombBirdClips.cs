@@ -27,7 +27,8 @@ internal static class BombBirdClips
             _ => new PoseClipBuilder(rig, timing.State, l)
                 .Key(0f, Wings(70f, 20f, 0f, Vector2.Zero))
                 .Key(0.15f, Wings(-40f, 200f, 40f, new Vector2(-0.1f, 0.15f)))
-                .Key(l, Wings(-60f, 720f, 80f, new Vector2(-0.4f, -3f)))
+                // The burst tumbles it back down to where it flew, never through the ground.
+                .Key(l, Wings(-60f, 720f, 80f, new Vector2(-0.4f, 0f)))
                 .Build(),
         };
         clip.Scale(rig.PathOf(Body)!, (0f, Vector3.One));

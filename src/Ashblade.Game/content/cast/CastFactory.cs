@@ -22,6 +22,9 @@ public static class CastFactory
     public static CastActor BuildBoss(string look, GameObject root, int baseSortingOrder = 0, AnimatorController? controller = null) =>
         Build(CastSprites.Boss(look), RigKind.Boss, root, baseSortingOrder, controller);
 
+    public static CastActor BuildLook(CharacterLook look, bool bossSize, GameObject root, int baseSortingOrder = 0, AnimatorController? controller = null) =>
+        Build(CastSprites.Custom(look, bossSize), bossSize ? RigKind.Boss : RigKind.Humanoid, root, baseSortingOrder, controller);
+
     public static CastActor BuildBombBird(GameObject root, int baseSortingOrder = 0, AnimatorController? controller = null) =>
         Build(CastSprites.BombBird(), RigKind.BombBird, root, baseSortingOrder, controller);
 

@@ -75,6 +75,14 @@ public sealed class CastSprites
         return Get($"boss-{look.Name}", () => Humanoid($"boss-{look.Name}", look, HumanoidRig.BossScale));
     }
 
+    /// <summary>A look of its own outside the roster, the waves and the bosses (the Duel's attackers), at normal or boss size.</summary>
+    public static CastSprites Custom(CharacterLook look, bool bossSize)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        string key = $"custom-{look.Name}-{(bossSize ? "boss" : "normal")}";
+        return Get(key, () => Humanoid(key, look, bossSize ? HumanoidRig.BossScale : 1f));
+    }
+
     public static CastSprites BombBird() => Get("bomb-bird", static () =>
     {
         (Dictionary<string, Sprite?> sprites, IReadOnlyList<Image> pages) = Painted("bomb-bird", BirdParts, "", BombBirdRig.Paint);

@@ -23,9 +23,13 @@ public static class GalleryScene
 
     public static void Build()
     {
+        // A little wider than the game's view and raised a touch, so the top row's raised weapons and the
+        // bosses' feet both stay on the picture.
         var camera = new GameObject("Camera");
-        camera.Transform.Position = new Vector3(0f, 1.6f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.1f, 0.1f, 0.12f);
+        camera.Transform.Position = new Vector3(0f, 1.75f, -10f);
+        Camera lens = camera.AddComponent<Camera>();
+        lens.BackgroundColor = new Color(0.1f, 0.1f, 0.12f);
+        lens.OrthographicSize = 3.75f;
 
         var backdrop = new GameObject("Backdrop");
         backdrop.Transform.Position = new Vector3(0f, 1.6f, 0f);

@@ -82,10 +82,11 @@ public static class EffectTemplates
         helper.enemyGetHitEffect2 = CreateEnemyHitEffect2();
         helper.hitEffect3 = CreateHitEffect3();
         helper.kunaiHitEffet = CreateKunaiHitEffect();
-        helper.coin = CreatePickup(PickupPicture.Coin);
-        helper.kunai = CreatePickup(PickupPicture.Kunai);
-        helper.life = CreatePickup(PickupPicture.Life);
-        helper.mana = CreatePickup(PickupPicture.Mana);
+        helper.coin = PickupFlight.ToCounter(CreatePickup(PickupPicture.Coin), "CoinIcon");
+        helper.kunai = PickupFlight.ToCounter(CreatePickup(PickupPicture.Kunai), "IconKunai");
+        helper.life = PickupFlight.ToCounter(CreatePickup(PickupPicture.Life), "HealthItemButton");
+        helper.mana = PickupFlight.ToCounter(CreatePickup(PickupPicture.Mana), "ManaItemButton");
+        helper.damageText = DamageTextTemplate.Create();
         return helper;
     }
 

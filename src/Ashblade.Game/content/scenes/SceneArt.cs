@@ -12,6 +12,19 @@ public static class SceneArt
     /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills, with the move sets of the foes and bosses (the
     /// backdrop is the scene's own pick, painted when it wakes).
     /// </summary>
+    /// <summary>The Duel's pictures and move sets: the stage's props, the hero, the attackers and the Duel's atlas.</summary>
+    public static ArtWarmup ForDuel() => ArtWarmup.Start(
+    [
+        static () => _ = PropArt.All,
+        static () => _ = UiSkin.All,
+        static () => _ = Duel.DuelArt.Get(Duel.DuelSprite.Cut),
+        static () => CastSprites.Character(Duel.DuelPlayer.LOOK_ID),
+        static () => CastSprites.Custom(Duel.DuelAttackers.Duellist, bossSize: false),
+        static () => CastSprites.Custom(Duel.DuelAttackers.Lancer, bossSize: false),
+        static () => CastSprites.Custom(Duel.DuelAttackers.Warlord, bossSize: true),
+        static () => Duel.DuelPlayer.Controller(),
+    ]);
+
     public static ArtWarmup ForGame(int characterId)
     {
         var jobs = new List<Action>

@@ -51,19 +51,19 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
 
         FireSkill fire = player.AddComponent<FireSkill>();
         fire.nameState = STATE_FIRE;
-        fire.fireBall = QuorlObjects.FireBall(facing, Point(player, "FireBallPoint", FireBallPointOffset, 0f));
+        fire.fireBall = QuorlObjects.FireBall(facing, KitPoints.Point(player, "FireBallPoint", FireBallPointOffset, 0f));
 
         WaterDragonSkill water = player.AddComponent<WaterDragonSkill>();
         water.nameState = STATE_WATER_DRAGON;
         water.waterDragon = QuorlObjects.WaterDragonTemplate();
-        water.waterDragonPoint = Point(player, "WaterDragonPoint", WaterDragonPointOffset, 0f);
+        water.waterDragonPoint = KitPoints.Point(player, "WaterDragonPoint", WaterDragonPointOffset, 0f);
 
         SumonSkill sumon = player.AddComponent<SumonSkill>();
         sumon.nameState = STATE_SUMON;
         sumon.snakeLeft = QuorlObjects.Snake("SnakeLeft", endsSkill: false);
         sumon.snakeRight = QuorlObjects.Snake("SnakeRight", endsSkill: true);
-        sumon.snakePointLeft = Point(player, "SnakePointLeft", new Vector3(-SNAKE_OFFSET, 0f, 0f), 180f);
-        sumon.snakePointRight = Point(player, "SnakePointRight", new Vector3(SNAKE_OFFSET, 0f, 0f), 0f);
+        sumon.snakePointLeft = KitPoints.Point(player, "SnakePointLeft", new Vector3(-SNAKE_OFFSET, 0f, 0f), 180f);
+        sumon.snakePointRight = KitPoints.Point(player, "SnakePointRight", new Vector3(SNAKE_OFFSET, 0f, 0f), 0f);
 
         player.AddComponent<SkillSoundEffectHelper>();
     }
@@ -126,12 +126,4 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
             .Event(SUMON_CALL, nameof(SumonSkill.Sumon));
     }
 
-    private static Transform Point(GameObject player, string name, Vector3 offset, float yaw)
-    {
-        var point = new GameObject(name);
-        point.Transform.SetParent(player.Transform, worldPositionStays: false);
-        point.Transform.LocalPosition = offset;
-        point.Transform.LocalRotation = Angles.Euler(0f, yaw, 0f);
-        return point.Transform;
-    }
 }

@@ -100,23 +100,13 @@ internal static class QuorlObjects
         return picture;
     }
 
-    private static (float, Sprite?)[] Flicker(float length, SkillSprite first, SkillSprite second)
-    {
-        var keys = new List<(float, Sprite?)>();
-        int n = 0;
-        for (float t = 0f; t < length; t += FLICKER, n++)
-        {
-            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
-        }
-        return [.. keys];
-    }
 
     private static AnimatorController MakeFireBallController()
     {
         const float l = FIRE_BALL_SECONDS;
         float s = FIRE_BALL_SCALE;
         AnimationClip burn = new AnimationClip("Burn", l)
-            .Sprites(BODY, Flicker(l, SkillSprite.FireBall1, SkillSprite.FireBall2))
+            .Sprites(BODY, SkillClips.Flicker(l, FLICKER, SkillSprite.FireBall1, SkillSprite.FireBall2))
             .Scale(BODY, (0f, new Vector3(0.3f * s, 0.3f * s, 1f)), (0.1f, new Vector3(1.1f * s, 1.1f * s, 1f)), (0.18f, new Vector3(s, s, 1f)), (0.5f, new Vector3(s, s, 1f)), (l, new Vector3(0.5f * s, 0.5f * s, 1f)))
             .Tint(BODY, (0f, Color.White), (0.45f, Color.White), (l, Color.White.WithAlpha(0.2f)))
             .Event(l, nameof(FireBallScript.Disable));
@@ -126,7 +116,7 @@ internal static class QuorlObjects
     private static AnimatorController MakeWaterDragonController()
     {
         const float l = FLICKER * 4f;
-        AnimationClip swim = new AnimationClip("Swim", l, loop: true).Sprites("", Flicker(l, SkillSprite.WaterDragon1, SkillSprite.WaterDragon2));
+        AnimationClip swim = new AnimationClip("Swim", l, loop: true).Sprites("", SkillClips.Flicker(l, FLICKER, SkillSprite.WaterDragon1, SkillSprite.WaterDragon2));
         return new AnimatorController("WaterDragon").State("Swim", swim).Default("Swim");
     }
 
@@ -136,7 +126,7 @@ internal static class QuorlObjects
         Vector3 low = new(1f, 0.1f, 1f);
         Vector3 up = new(0f, 0.7f, 0f);
         AnimationClip strike = new AnimationClip("Strike", l)
-            .Sprites(BODY, Flicker(l, SkillSprite.Snake1, SkillSprite.Snake2))
+            .Sprites(BODY, SkillClips.Flicker(l, FLICKER, SkillSprite.Snake1, SkillSprite.Snake2))
             .Scale(BODY, (0f, low), (0.15f, Vector3.One), (1.1f, Vector3.One), (l, low))
             .Position(BODY, (0f, up), (0.15f, up), (1.1f, up + new Vector3(SNAKE_REACH, 0f, 0f)), (l, up + new Vector3(SNAKE_REACH, 0f, 0f)))
             .Event(0.05f, nameof(SumonObjectScript.MakeSnakeSound))

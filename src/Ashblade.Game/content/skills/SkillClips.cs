@@ -15,6 +15,18 @@ namespace Ashblade.Game.Content.Skills;
 /// </summary>
 internal static class SkillClips
 {
+    /// <summary>Sprite keys that alternate <paramref name="first"/> and <paramref name="second"/> every <paramref name="step"/> seconds over <paramref name="length"/>.</summary>
+    public static (float, Sprite?)[] Flicker(float length, float step, SkillSprite first, SkillSprite second)
+    {
+        var keys = new List<(float, Sprite?)>();
+        int n = 0;
+        for (float t = 0f; t < length; t += step, n++)
+        {
+            keys.Add((t, SkillArt.Get((n & 1) == 0 ? first : second)));
+        }
+        return [.. keys];
+    }
+
     /// <summary>Both hands pressed together in front of the chest: the seal before a technique.</summary>
     public static Stance HandSeal() => Ready().At(0f, -0.08f).R(Torso, -4f).R(Head, 6f)
         .R(ArmFrontUpper, 55f).R(ArmFrontLower, 95f).R(Weapon, -120f).R(ArmBackUpper, 50f).R(ArmBackLower, 100f).R(WeaponBack, -120f)

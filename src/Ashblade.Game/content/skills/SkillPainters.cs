@@ -31,7 +31,9 @@ internal static class SkillPainters
         SkillSprite.FireIcon => new("skills/fireIcon", 96, 96, static c => Icon(c, static i => FireBall(i, 0f, scale: 0.5f, centre: new Vector2(62f, 48f)))),
         SkillSprite.WaterDragonIcon => new("skills/waterDragonIcon", 96, 96, static c => Icon(c, static i => DragonHead(i, new Vector2(40f, 54f), 0.85f))),
         SkillSprite.SnakeIcon => new("skills/snakeIcon", 96, 96, static c => Icon(c, static i => SnakeHead(i, new Vector2(48f, 48f), 0.8f, open: true))),
-        _ => new("skills/unknown", 4, 4, static _ => { }),
+        >= SkillSprite.DashSmear and <= SkillSprite.FlashStrike => KitCArt.Recipe(id),
+        >= SkillSprite.TavrenCutIcon and <= SkillSprite.IceNeedle => KitAArt.Recipe(id),
+        _ => KitBArt.Recipe(id) ?? KitDArt.Recipe(id) ?? KitPainters.Recipe(id),
     };
 
     /// <summary>A ball of fire heading +x: tongues of flame stream back from a white-hot core.</summary>
@@ -122,7 +124,7 @@ internal static class SkillPainters
     }
 
     /// <summary>A button icon: the picture on a dark round plate (the skill frame goes over it).</summary>
-    private static void Icon(Canvas c, Action<Canvas> picture)
+    public static void Icon(Canvas c, Action<Canvas> picture)
     {
         c.FillRoundedBox(c.Center, c.Size - new Vector2(6f), 18f, Paint.Radial(c.Center, 60f, Color.FromHex("#3b2d55"), IconBack));
         picture(c);

@@ -21,6 +21,9 @@ public sealed class ComfortSettingsRows : Behaviour
     public const string WAITING_TEXT = "Press a key";
 
     public const float ROW_HEIGHT = 50f;
+
+    /// <summary>Key rows the right column holds above the note.</summary>
+    public const int KEY_ROWS_RIGHT = 10;
     public const float ROW_GAP = 4f;
     public const float COLUMN_GAP = 40f;
     public const float LABEL_SIZE = 28f;
@@ -153,9 +156,11 @@ public sealed class ComfortSettingsRows : Behaviour
         Toggle(root, "ReducedFlashing", "Reduced flashing", left, columnWidth, row++, s => s.ReducedFlashing, s => s with { ReducedFlashing = !s.ReducedFlashing });
         Toggle(root, "ScreenShake", "Screen shake", left, columnWidth, row++, s => s.ScreenShake, s => s with { ScreenShake = !s.ScreenShake });
 
+        // The key rows fill the right column, then go on in the left one below the settings.
         for (int a = 0; a < PlayControls.Count; a++)
         {
-            KeyRow(root, (InputAction)a, right, columnWidth, a);
+            bool inRight = a < KEY_ROWS_RIGHT;
+            KeyRow(root, (InputAction)a, inRight ? right : left, columnWidth, inRight ? a : row + a - KEY_ROWS_RIGHT);
         }
 
         GameObject noteObject = UiBits.Node(root, NOTE_NAME, UiAnchor.Bottom, new Vector2(0f, 8f), new Vector2((2f * columnWidth) + COLUMN_GAP, 44f));

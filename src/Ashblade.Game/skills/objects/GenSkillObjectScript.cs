@@ -25,5 +25,6 @@ public class GenSkillObjectScript : Behaviour
         }
         target.Transform.SetPositionAndRotation(place.Position, place.Rotation);
         target.SetActive(true);
+        SkillLedger.Instance?.Show(this, target);
     }
 }

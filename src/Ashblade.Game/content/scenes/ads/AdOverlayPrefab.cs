@@ -25,7 +25,8 @@ public static class AdOverlayPrefab
     /// <summary>The standard wide banner, in design pixels.</summary>
     public static readonly Vector2 BannerSize = new(640f, 56f);
 
-    private static readonly Color Backdrop = new(0.04f, 0.03f, 0.07f, 0.92f);
+    /// <summary>Opaque: nothing of the play shows through a full-screen ad.</summary>
+    private static readonly Color Backdrop = new(0.04f, 0.03f, 0.07f, 1f);
     private static readonly Color TagColor = Color.FromHex("#ffd36b");
 
     public static AdOverlay Create(Transform parent) => new(Banner(parent), Interstitial(parent), Video(parent));
@@ -35,6 +36,7 @@ public static class AdOverlayPrefab
         GameObject canvas = Canvas(parent, BANNER, BANNER_ORDER);
         GameObject strip = Node(canvas.Transform, "AdBannerStrip", UiAnchor.Bottom, Vector2.Zero, BannerSize);
         Image(strip, UiSkin.Get(UiSprite.Panel));
+        strip.AddComponent<ScreenFit>().kind = ScreenFitKind.Unscaled;
         Transform s = strip.Transform;
         UiImage picture = Picture(Node(s, "AdBannerPicture", UiAnchor.Left, new Vector2(10f, 0f), new Vector2(50f, 50f)));
         UiText headline = Text(Node(s, "AdBannerHeadline", UiAnchor.Left, new Vector2(70f, 0f), new Vector2(170f, 40f)), "", 26f, UiTextAlignment.MiddleLeft);
@@ -53,11 +55,12 @@ public static class AdOverlayPrefab
         Cover(canvas);
         GameObject box = Node(canvas.Transform, "AdInterstitialBox", UiAnchor.Center, Vector2.Zero, new Vector2(900f, 560f));
         Image(box, UiSkin.Get(UiSprite.Panel));
+        box.AddComponent<ScreenFit>().clearsBanner = false;
         Transform b = box.Transform;
         UiImage picture = Picture(Node(b, "AdInterstitialPicture", UiAnchor.Left, new Vector2(40f, 0f), new Vector2(380f, 380f)));
         UiText headline = Text(Node(b, "AdInterstitialHeadline", UiAnchor.Right, new Vector2(-30f, 80f), new Vector2(440f, 90f)), "", 60f);
         UiText line = Text(Node(b, "AdInterstitialLine", UiAnchor.Right, new Vector2(-30f, -10f), new Vector2(440f, 80f)), "", 24f);
-        Text(Node(b, "AdInterstitialHint", UiAnchor.Right, new Vector2(-30f, -100f), new Vector2(440f, 60f)), "Ashblade: every hero has skills of their own", 20f);
+        Text(Node(b, "AdInterstitialHint", UiAnchor.Right, new Vector2(-30f, -100f), new Vector2(440f, 60f)), "Ashblade: thirty-five ninjas to unlock", 20f);
         Tag(b, UiAnchor.TopLeft, new Vector2(20f, -14f));
 
         InterstitialView view = canvas.AddComponent<InterstitialView>();

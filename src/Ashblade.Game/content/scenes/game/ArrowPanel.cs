@@ -38,6 +38,8 @@ public static class ArrowPanel
         var panelSize = new Vector2(MathF.Max(rowWidth, barSize.X) + (4f * SPACING), arrowSize.Y + barSize.Y + (4f * SPACING));
         GameObject panel = Node(canvas.Transform, PANEL, UiAnchor.Center, PanelPosition, panelSize, active: false);
         Image(panel, UiSkin.Get(UiSprite.Panel), raycast: false).Color = new Color(1f, 1f, 1f, 0.7f);
+        panel.AddComponent<ScreenFit>().clearsBanner = false;
+        panel.AddComponent<ArrowPanelPlacement>();
 
         var arrows = new List<ArrowScript>(ARROWS);
         float top = (panelSize.Y / 2f) - SPACING - (arrowSize.Y / 2f);
@@ -66,7 +68,9 @@ public static class ArrowPanel
         Image(fill, UiSkin.Get(UiSprite.TimerBarFill), raycast: false);
         bar.AddComponent<BossCounter>().foreGround = fill;
 
+        UiText verdict = Text(Node(panel.Transform, "BossVerdict", UiAnchor.Center, new Vector2(0f, barY), new Vector2(barSize.X, barSize.Y + 40f)), string.Empty, 44f);
         MoveListController controller = panel.AddComponent<MoveListController>();
+        controller.verdict = verdict;
         controller.numArrow = ARROWS;
         controller.arrows = arrows;
         controller.bossCounter = bar;

@@ -152,6 +152,14 @@ public static class EnemyTemplates
         tune?.Invoke(enemy);
         go.AddComponent<GameOverScript>();
         go.AddComponent<DeadBodyFall>();
+        if (enemy.health > 1)
+        {
+            Props.BlowPipsTemplate.AddTo(go, enemy.health);
+        }
+        if (enemy is FastAttackEnemy)
+        {
+            go.AddComponent<ChargeGlint>();
+        }
         // Last, so the animator finds every receiver of its events.
         CastFactory.BuildEnemy(type, go, 0, EnemyControllers.For(kind));
         return go;

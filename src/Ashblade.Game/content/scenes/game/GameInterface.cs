@@ -53,6 +53,7 @@ public static class GameInterface
         KunaiCounter(canvas);
         LifeBar(canvas);
         Button(canvas, PAUSE_BUTTON, UiSprite.PauseButton, UiAnchor.TopRight, new Vector2(-MARGIN, -MARGIN), static () => GameManagerTest.instance?.Pause());
+        TopStrip(canvasObject);
         GameObject controls = Controls(canvas, kit);
         // The holder must reach the controls from the first frame: a boss can hide them before any start ran.
         panelHolder.controllPanel = controls;
@@ -76,13 +77,27 @@ public static class GameInterface
         return controller;
     }
 
-    private static UiText ScoreLabel(Transform canvas)
+    /// <summary>Everything along the top edge shrinks together once a larger interface size would make it meet.</summary>
+    private static void TopStrip(GameObject canvas)
+    {
+        var strip = new List<UiRect>();
+        for (int i = 0; i < canvas.Transform.ChildCount; i++)
+        {
+            if (canvas.Transform.GetChild(i).GameObject.GetComponent<UiRect>() is { } rect && rect.AnchorMin.Y >= 1f)
+            {
+                strip.Add(rect);
+            }
+        }
+        canvas.AddComponent<TopStripFit>().elements = [.. strip];
+    }
+
+    internal static UiText ScoreLabel(Transform canvas)
     {
         GameObject go = Node(canvas, "Score", UiAnchor.Top, new Vector2(0f, -MARGIN), new Vector2(360f, 72f));
         return Text(go, "0", 60f);
     }
 
-    private static UiText CoinCounter(Transform canvas)
+    internal static UiText CoinCounter(Transform canvas)
     {
         // Left of the pause button, which is about a hundred pixels wide.
         GameObject icon = Node(canvas, "CoinIcon", UiAnchor.TopRight, new Vector2(-300f, -MARGIN - 6f), new Vector2(48f, 48f));
@@ -136,6 +151,7 @@ public static class GameInterface
     {
         GameObject group = Node(canvas, CONTROL_GROUP, UiAnchor.Bottom, Vector2.Zero, new Vector2(Input.DesignWidth, CONTROL_ZONE_HEIGHT));
         group.AddComponent<ControlPanel>();
+        group.AddComponent<ControlRowFit>().designGap = MARGIN;
         Transform t = group.Transform;
 
         Vector2 kunaiSize = SizeOf(UiSprite.KunaiButtonLeft);
@@ -164,12 +180,12 @@ public static class GameInterface
     {
         UiButton button = Button(parent, name, sprite, anchor, position, static () => { });
         KunaiButton kunai = kit.AddKunaiButton(button.GameObject);
-        kunai.foreGround = Cover(button.GameObject);
+        kunai.foreGround = Cover(button.GameObject, round: true);
         return kunai;
     }
 
     /// <summary>The count of an item button, in its top-right corner.</summary>
-    private static void ItemCount(GameObject button)
+    internal static void ItemCount(GameObject button)
     {
         var go = new GameObject("Count");
         go.Transform.SetParent(button.Transform, worldPositionStays: false);
@@ -177,11 +193,12 @@ public static class GameInterface
         Text(go, "0", 30f);
     }
 
-    private static GameObject PausePanel(Transform canvas)
+    internal static GameObject PausePanel(Transform canvas)
     {
         GameObject panel = Dimmer(canvas, PAUSE_PANEL);
         GameObject box = Node(panel.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(520f, 380f));
         Image(box, UiSkin.Get(UiSprite.Panel));
+        box.AddComponent<ScreenFit>();
         GameObject title = Node(box.Transform, "Title", UiAnchor.Top, new Vector2(0f, -30f), new Vector2(460f, 80f));
         Text(title, "Paused", 60f);
         Button(box.Transform, RESUME_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Center, new Vector2(0f, -10f), static () => GameManagerTest.instance?.Resume(), "Resume", new Vector2(300f, 90f));
@@ -189,11 +206,12 @@ public static class GameInterface
         return panel;
     }
 
-    private static (GameObject Group, UiText Score, UiText High) GameOverPanel(Transform canvas)
+    internal static (GameObject Group, UiText Score, UiText High) GameOverPanel(Transform canvas)
     {
         GameObject group = Dimmer(canvas, GAME_OVER_GROUP);
         GameObject box = Node(group.Transform, "Box", UiAnchor.Center, Vector2.Zero, new Vector2(580f, 460f));
         Image(box, UiSkin.Get(UiSprite.Panel));
+        box.AddComponent<ScreenFit>();
         Transform b = box.Transform;
         Text(Node(b, "Title", UiAnchor.Top, new Vector2(0f, -24f), new Vector2(540f, 80f)), "Game Over", 64f);
         Text(Node(b, "ScoreCaption", UiAnchor.Top, new Vector2(-110f, -116f), new Vector2(240f, 56f)), "Score", 38f);
@@ -208,13 +226,15 @@ public static class GameInterface
 
         GameObject confirm = Node(group.Transform, "RewardPanel", UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), active: false);
         Image(confirm, UiSkin.Get(UiSprite.Panel));
-        Text(Node(confirm.Transform, "Question", UiAnchor.Top, new Vector2(0f, -30f), new Vector2(480f, 110f)), "Watch a video to double your coins?", 34f);
+        confirm.AddComponent<ScreenFit>();
+        Text(Node(confirm.Transform, "Question", UiAnchor.Top, new Vector2(0f, -30f), new Vector2(480f, 110f)), "Watch a video\nto double your coins?", 34f);
         Button(confirm.Transform, "RewardYesButton", UiSprite.ButtonPrimary, UiAnchor.Bottom, new Vector2(-120f, 36f), static () => GameOverPanelScript.instance?.ClickYes(), "Yes", new Vector2(200f, 84f));
         Button(confirm.Transform, "RewardNoButton", UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(120f, 36f), static () => GameOverPanelScript.instance?.ClickNo(), "No", new Vector2(200f, 84f));
 
         GameOverPanelScript panel = group.AddComponent<GameOverPanelScript>();
         panel.rewardVideoBtn = reward.GameObject;
         panel.rewardPanel = confirm;
+        panel.gameOverBox = box;
         return (group, score, high);
     }
 

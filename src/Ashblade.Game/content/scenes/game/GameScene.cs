@@ -68,7 +68,7 @@ public static class GameScene
         GameScenePreparation.Forget();
     }
 
-    private static void Camera(Transform player)
+    internal static void Camera(Transform player)
     {
         var cameraObject = GameObject.CreateInactive("Main Camera");
         cameraObject.Transform.SetParent(player, worldPositionStays: false);
@@ -79,14 +79,15 @@ public static class GameScene
     }
 
     /// <summary>
-    /// The floor the dead player's body lands on. Only the player's layer meets it, and the living player walks
-    /// and dashes on a kinematic body, which no collider stops; enemies and birds are triggers.
+    /// The floor the dead player's body lands on, and falling skill objects too. Only those two layers meet it,
+    /// and the living player walks and dashes on a kinematic body, which no collider stops; enemies and birds
+    /// are triggers.
     /// </summary>
-    private static void Ground(Transform player)
+    internal static void Ground(Transform player)
     {
         for (int layer = 0; layer < Layers.Count; layer++)
         {
-            Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer != GameLayers.Player);
+            Physics2D.IgnoreLayerCollision(GameLayers.Ground, layer, layer is not GameLayers.Player and not GameLayers.SkillFall);
         }
         var go = new GameObject("Ground") { Layer = GameLayers.Ground, Tag = BossTags.GROUND };
         go.Transform.Position = new Vector3(player.Position.X, GROUND_Y, 0f);
@@ -97,7 +98,7 @@ public static class GameScene
     }
 
     /// <summary>The stage-edge markers keep their distance from the player, whichever way it has dashed.</summary>
-    private static void Edges(Transform player)
+    internal static void Edges(Transform player)
     {
         Edge<BoxPointLeft>(PlayerTags.BOX_POINT_LEFT, player, -EDGE_DISTANCE);
         Edge<BoxPointRight>(PlayerTags.BOX_POINT_RIGHT, player, EDGE_DISTANCE);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Props;
+using Ashblade.Game.Content.Puppets;
 using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Content.Scenes;
@@ -51,8 +52,8 @@ public class PlayerKit
         Health health = AddHealth(player);
         health.nameState = AbstractEnemy.STATE_DYING;
         player.AddComponent<FlickerEffect>();
-        player.AddComponent<HealthItem>();
-        player.AddComponent<ManaItem>();
+        player.AddComponent<HealthItem>().effect = ItemEffect(player, "HealEffect", PropSprite.Life);
+        player.AddComponent<ManaItem>().effect = ItemEffect(player, "ManaEffect", PropSprite.Mana);
         ThrowScript throwScript = AddThrow(player);
         throwScript.nameState = ThrowScript.STATE_THROW;
         throwScript.throwPoint = Child(player, "ThrowPoint", ThrowPointOffset).Transform;
@@ -66,7 +67,7 @@ public class PlayerKit
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
         AnimatorController controller = KitControllers.For(this);
-        CastFactory.BuildCharacter(characterId, player, 0, controller);
+        AddRim(CastFactory.BuildCharacter(characterId, player, 0, controller).Puppet);
         CheckKit(player, controller);
         player.SetActive(true);
         return player;
@@ -103,6 +104,23 @@ public class PlayerKit
         if (playsFinisher != FinisherAddsSecondSkill)
         {
             Log.Warning($"{GetType().Name}: the second skill's state \"{second.nameState}\" " + (FinisherAddsSecondSkill ? "should be the finisher's \"Skill2\"" : "is the finisher's own; name it otherwise"));
+        }
+    }
+
+    /// <summary>A warm light round the hero's outline: no enemy palette carries it, so he never melts into a soldier.</summary>
+    public static readonly Color HeroRim = Color.FromHex("#ffd86b");
+
+    public const float HERO_RIM_WIDTH = 2.5f;
+
+    private static void AddRim(Puppet puppet)
+    {
+        foreach (GameObject part in puppet.Parts.Values)
+        {
+            if (part.GetComponent<SpriteRenderer>() is { } picture)
+            {
+                picture.Outline = HeroRim;
+                picture.OutlineWidth = HERO_RIM_WIDTH;
+            }
         }
     }
 
@@ -170,6 +188,20 @@ public class PlayerKit
         return kunai;
     }
 
+    /// <summary>The picture an item shows when used, hidden until then, over the hero's chest.</summary>
+    private static GameObject ItemEffect(GameObject player, string name, PropSprite sprite)
+    {
+        GameObject effect = GameObject.CreateInactive(name);
+        effect.Transform.SetParent(player.Transform, worldPositionStays: false);
+        effect.Transform.LocalPosition = new Vector3(0f, BODY_HEIGHT * 0.6f, 0f);
+        SpriteRenderer renderer = effect.AddComponent<SpriteRenderer>();
+        renderer.Sprite = PropArt.Get(sprite);
+        renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
+        effect.AddComponent<ItemUseEffect>().picture = renderer;
+        effect.AddComponent<ReadableText>();
+        return effect;
+    }
+
     /// <summary>The "MISS" mark: shown by a missed strike, it rises a little and hides itself.</summary>
     private static GameObject MissIndicator(GameObject player)
     {
@@ -181,6 +213,7 @@ public class PlayerKit
         SpriteRenderer renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = PropArt.Get(PropSprite.Miss);
         renderer.SortingLayerName = GameLayers.SORTING_EFFECT;
+        picture.AddComponent<ReadableText>();
         miss.AddComponent<MissAnimationScript>();
         miss.AddComponent<Animator>().Controller = MissController.Value;
         return miss;

@@ -68,13 +68,13 @@ internal static class UiBits
         return button;
     }
 
-    /// <summary>The dark cover of a cooldown, swept away clockwise as the cooldown runs.</summary>
-    public static UiImage Cover(GameObject button)
+    /// <summary>The dark cover of a cooldown, swept away clockwise as the cooldown runs; <paramref name="round"/> for a round button.</summary>
+    public static UiImage Cover(GameObject button, bool round = false)
     {
         var go = new GameObject(button.Name + "Cover");
         go.Transform.SetParent(button.Transform, worldPositionStays: false);
         UiRect.Of(go).SetStretch();
-        UiImage cover = Image(go, UiSkin.Get(UiSprite.CooldownCover), raycast: false);
+        UiImage cover = Image(go, round ? FeelArt.Get(FeelSprite.RoundCover) : UiSkin.Get(UiSprite.CooldownCover), raycast: false);
         cover.FillMethod = UiFillMethod.Radial360;
         cover.FillOrigin = UiFillOrigin.Top;
         cover.FillAmount = 1f;

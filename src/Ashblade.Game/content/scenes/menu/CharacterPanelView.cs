@@ -25,7 +25,7 @@ internal static class CharacterPanelView
         CharacterSelectPanel select = panel.AddComponent<CharacterSelectPanel>();
         select.characterSprites = portraits;
         select.maxId = portraits.Length - 1;
-        GameObject grid = Node(b, "Grid", UiAnchor.TopLeft, new Vector2(40f, -110f), new Vector2((COLUMNS * (CELL + CELL_GAP)) - CELL_GAP, 5 * (CELL + CELL_GAP)));
+        GameObject grid = Node(b, "Grid", UiAnchor.TopLeft, new Vector2(40f, -126f), new Vector2((COLUMNS * (CELL + CELL_GAP)) - CELL_GAP, 5 * (CELL + CELL_GAP)));
         var icons = new CharIcon[portraits.Length];
         for (int id = 0; id < icons.Length; id++)
         {
@@ -33,12 +33,22 @@ internal static class CharacterPanelView
         }
         select.character = icons;
 
-        GameObject preview = Node(b, MenuNames.PREVIEW, UiAnchor.TopRight, new Vector2(-60f, -120f), new Vector2(340f, 340f));
+        // The preview column: the name over the portrait, the kit under it, the play button at the foot.
+        select.previewName = Caption(b, MenuNames.PREVIEW_NAME, "", UiAnchor.TopRight, new Vector2(-60f, -104f), new Vector2(360f, 48f), 38f);
+        GameObject preview = Node(b, MenuNames.PREVIEW, UiAnchor.TopRight, new Vector2(-100f, -152f), new Vector2(280f, 230f));
         select.currentCharacter = Image(preview, portraits[0], raycast: false);
         select.currentCharacter.PreserveAspect = true;
-        Button(b, MenuNames.SELECT_PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.BottomRight, new Vector2(-60f, 50f), select.Play, "Play", new Vector2(320f, 100f));
+        select.previewKit = KitLinesView.Build(b, MenuNames.PREVIEW_KIT, UiAnchor.TopRight, new Vector2(-50f, -388f), 390f, 36f, 20f);
+        Button(b, MenuNames.SELECT_PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.BottomRight, new Vector2(-80f, 28f), select.Play, "Play", new Vector2(280f, 76f));
+
+        select.buyConfirmation = ConfirmationPanelView.Build(panel.Transform, MenuNames.BUY_CONFIRMATION, "Buy this ninja?",
+            MenuNames.BUY_YES_BUTTON, MenuNames.BUY_NO_BUTTON, out GameObject buyBox);
+        select.buyKit = KitLinesView.Build(buyBox.Transform, "BuyKit", UiAnchor.Top, new Vector2(0f, -164f), 560f, 38f, 24f);
         return panel;
     }
+
+    private static UiText Caption(Transform parent, string name, string text, UiAnchor anchor, Vector2 at, Vector2 size, float fontSize) =>
+        MenuUi.Caption(parent, name, text, anchor, at, size, fontSize);
 
     /// <summary>A grid cell: its tinted frame, the portrait, and the lock with the price over it.</summary>
     private static CharIcon Icon(Transform grid, int id)

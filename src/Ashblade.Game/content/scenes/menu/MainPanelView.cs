@@ -21,6 +21,7 @@ internal static class MainPanelView
         var panel = new GameObject(MenuNames.MAIN_PANEL);
         panel.Transform.SetParent(canvas, worldPositionStays: false);
         UiRect.Of(panel).SetStretch();
+        panel.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Transform p = panel.Transform;
 
         MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f);
@@ -39,10 +40,12 @@ internal static class MainPanelView
             () => menu.ShowPanel(menu.dailyRewardPanelIndex), "Daily reward", size).GameObject;
         Button(p, MenuNames.FREE_COIN_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(330f, -10f),
             () => menu.ShowPanel(menu.freeCoinPanelIndex), "Free coins", size);
-        Button(p, MenuNames.SETTINGS_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-165f, -110f),
+        Button(p, MenuNames.SETTINGS_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(-330f, -110f),
             () => menu.ShowPanel(menu.settingPanelIndex), "Settings", size);
-        Button(p, MenuNames.TUTORIAL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(165f, -110f),
+        Button(p, MenuNames.TUTORIAL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -110f),
             menu.PlayTutorial, "Tutorial", size);
+        Button(p, MenuNames.DUEL_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(330f, -110f),
+            menu.PlayDuel, "Duel", size);
 
         // The bottom row stands clear of the banner strip along the bottom edge.
         Vector2 small = MenuUi.SmallButton;
@@ -52,7 +55,7 @@ internal static class MainPanelView
             () => menu.ShowPanel(menu.exitPanelIndex), "Quit", small);
 
         tutorialHint = MenuUi.Caption(p, MenuNames.TUTORIAL_HINT, "New here? Try the tutorial!", UiAnchor.Center,
-            new Vector2(165f, -170f), new Vector2(460f, 40f), 26f).GameObject;
+            new Vector2(0f, -170f), new Vector2(460f, 40f), 26f).GameObject;
         return panel;
     }
 

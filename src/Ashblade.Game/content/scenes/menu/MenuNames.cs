@@ -19,6 +19,7 @@ public static class MenuNames
     public const string SETTINGS_BUTTON = "SettingsButton";
     public const string FREE_COIN_BUTTON = "FreeCoinButton";
     public const string TUTORIAL_BUTTON = "TutorialButton";
+    public const string DUEL_BUTTON = "DuelButton";
     public const string RATE_BUTTON = "RateButton";
     public const string LIKE_BUTTON = "LikeButton";
     public const string QUIT_BUTTON = "QuitButton";
@@ -58,6 +59,15 @@ public static class MenuNames
     public const string MORE_SETTINGS_BUTTON = "MoreSettingsButton";
     public const string MORE_SETTINGS_PANEL = "MoreSettingsPanel";
     public const string MORE_SETTINGS_CLOSE_BUTTON = "MoreSettingsCloseButton";
+
+    public const string ERASE_CONFIRMATION = "EraseConfirmation";
+    public const string ERASE_YES_BUTTON = "EraseYesButton";
+    public const string ERASE_NO_BUTTON = "EraseNoButton";
+    public const string BUY_CONFIRMATION = "BuyConfirmation";
+    public const string BUY_YES_BUTTON = "BuyYesButton";
+    public const string BUY_NO_BUTTON = "BuyNoButton";
+    public const string PREVIEW_NAME = "PreviewName";
+    public const string PREVIEW_KIT = "PreviewKit";
 
     public const string EXIT_YES_BUTTON = "ExitYesButton";
     public const string EXIT_NO_BUTTON = "ExitNoButton";

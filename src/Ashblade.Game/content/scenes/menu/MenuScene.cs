@@ -43,11 +43,15 @@ public static class MenuScene
             NoticePanels.Comeback(canvas),
             NoticePanels.Exit(canvas, menu),
         ];
+        var questions = new List<ConfirmationPanel>();
+        canvasObject.GetComponentsInChildren(questions, includeInactive: true);
+        menu.confirmations = [.. questions];
         menu.dailyRewardButton = dailyButton;
         menu.tutorialTxt = hint;
         menu.loadingPanel = LoadingPanelView.Build(canvas, out UiImage bar);
         menu.loadingBar = bar;
         canvasObject.AddComponent<MenuScreenScript>().tutorialTxt = hint;
+        FocusRing.Build(canvas);
         LoadingPanelView.BuildOverlay();
     }
 }

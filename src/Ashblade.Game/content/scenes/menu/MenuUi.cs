@@ -30,6 +30,7 @@ internal static class MenuUi
 
         GameObject box = Node(panel.Transform, "Box", UiAnchor.Center, Vector2.Zero, BoxSize);
         Image(box, UiSkin.Get(UiSprite.Panel));
+        box.AddComponent<ScreenFit>();
         Text(Node(box.Transform, "Title", UiAnchor.Top, new Vector2(0f, -20f), new Vector2(700f, 76f)), title, 56f);
         return box;
     }

@@ -21,6 +21,8 @@ public static class SettingsPanelView
     private const float CONTENT_TOP = -110f;
     private const float CONTENT_BOTTOM = 40f;
 
+    public const string EraseQuestion = "Coins, characters, items and settings\ngo back to a first start.";
+
     public static GameObject Build(Transform canvas)
     {
         GameObject box = MenuUi.Panel(canvas, MenuNames.SETTINGS_PANEL, "Settings", out GameObject panel);
@@ -36,7 +38,10 @@ public static class SettingsPanelView
         Transform erase = AddRow(content.Transform, "Erase all progress");
         UiButton eraseButton = MenuUi.Unwired(erase, MenuNames.ERASE_DATA_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, Vector2.Zero,
             "Erase", new Vector2(200f, 60f));
-        eraseButton.OnClick.AddListener(eraseButton.GameObject.AddComponent<LeaderBoardButton>().Click);
+        LeaderBoardButton eraser = eraseButton.GameObject.AddComponent<LeaderBoardButton>();
+        ConfirmationPanel askErase = ConfirmationPanelView.Build(panel.Transform, MenuNames.ERASE_CONFIRMATION, "Erase all progress?",
+            MenuNames.ERASE_YES_BUTTON, MenuNames.ERASE_NO_BUTTON, out _);
+        eraseButton.OnClick.AddListener(() => askErase.Ask(EraseQuestion, eraser.Click));
 
         ComfortSettingsOverlay more = panel.AddComponent<ComfortSettingsOverlay>();
         MoreSettings(panel, more);
@@ -51,8 +56,10 @@ public static class SettingsPanelView
         GameObject page = Node(panel.Transform, MenuNames.MORE_SETTINGS_PANEL, UiAnchor.Center, Vector2.Zero,
             new Vector2(Input.DesignWidth, Input.DesignHeight), active: false);
         UiRect.Of(page).SetStretch();
+        page.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Image(page, UiSkin.Get(UiSprite.Panel)).Color = new Color(0.55f, 0.5f, 0.6f);
         // Low enough to clear the close button above it, high enough to clear the banner strip below.
+        Text(Node(page.Transform, "Title", UiAnchor.Top, new Vector2(0f, -18f), new Vector2(640f, 60f)), "Display, sound and keys", 42f);
         GameObject rows = Node(page.Transform, "Rows", UiAnchor.Center, new Vector2(0f, -60f), new Vector2(1220f, 640f));
         more.rows = ComfortSettingsRows.Build(UiRect.Of(rows));
         Button(page.Transform, MenuNames.MORE_SETTINGS_CLOSE_BUTTON, UiSprite.BackButton, UiAnchor.TopLeft, new Vector2(28f, -24f),

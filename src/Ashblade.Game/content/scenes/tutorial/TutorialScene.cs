@@ -47,10 +47,10 @@ public static class TutorialScene
     public const int CANVAS_ORDER = 10;
 
     /// <summary>
-    /// The instruction runs along the bottom, between the item buttons, clear of the boss's arrow panel above the
-    /// fighters' heads.
+    /// The instruction runs just above the bottom fifth (where taps are not play), clear of the controls below it
+    /// and of the boss's arrow panel above the fighters' heads.
     /// </summary>
-    public static readonly Vector2 TextPoint = new(0f, 70f);
+    public static readonly Vector2 TextPoint = new(0f, 156f);
 
     public static readonly Vector2 TextSize = new(780f, 80f);
 
@@ -71,9 +71,15 @@ public static class TutorialScene
         var canvasObject = new GameObject("TutorialCanvas");
         canvasObject.AddComponent<UiCanvas>().SortingOrder = CANVAS_ORDER;
         Transform canvas = canvasObject.Transform;
-        GameObject textObject = Node(canvas, TUTORIAL_TEXT, UiAnchor.Bottom, TextPoint, TextSize);
+        // The hand and the instruction have a canvas of their own, which the pause panel puts away.
+        var hintObject = new GameObject("TutorialHintCanvas");
+        hintObject.AddComponent<UiCanvas>().SortingOrder = CANVAS_ORDER;
+        hintObject.AddComponent<HiddenWhilePaused>();
+        Transform hints = hintObject.Transform;
+        GameObject textObject = Node(hints, TUTORIAL_TEXT, UiAnchor.Bottom, TextPoint, TextSize);
+        textObject.AddComponent<AboveBottomFifth>();
         UiText text = Text(textObject, string.Empty, TEXT_SIZE);
-        GameObject hand = TouchHand(canvas);
+        GameObject hand = TouchHand(hints);
         GameObject picture = FinishPicture(canvas);
 
         GameObject host = GameObject.CreateInactive("TutorialControler");
@@ -120,6 +126,7 @@ public static class TutorialScene
         TeleportEnemyInTutorial enemy = go.AddComponent<TeleportEnemyInTutorial>();
         Tune(enemy);
         enemy.teleportDistance = TELEPORT_DISTANCE;
+        enemy.appearSeconds = 0.75f * CastAnimations.ClipLength(TeleportEnemyInTutorial.STATE_APPEAR);
         CastFactory.BuildEnemy(TELEPORTER_LOOK, go, 0, TutorialEnemyControllers.For(teleporter: true));
         return go;
     }

@@ -1,0 +1,43 @@
+using Ashblade.Engine;
+
+namespace Ashblade.Game.Content.Props;
+
+/// <summary>The blow-count numbers and pips: painted once per process on first use, all on one atlas of their own.</summary>
+public static class FeelArt
+{
+    private static readonly Lazy<SpriteSheet> Sheet = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static IReadOnlyList<Sprite> All => Sheet.Value.Sprites;
+
+    public static Sprite Get(FeelSprite id)
+    {
+        if (!Enum.IsDefined(id))
+        {
+            Log.Warning($"feel sprite {(int)id} is unknown, using {FeelSprite.Pip}");
+            id = FeelSprite.Pip;
+        }
+        return Sheet.Value.Sprites[(int)id];
+    }
+
+    /// <summary>The ten digits in order, 0 to 9.</summary>
+    public static Sprite[] Digits()
+    {
+        var digits = new Sprite[10];
+        for (int i = 0; i < digits.Length; i++)
+        {
+            digits[i] = Get(FeelSprite.Digit0 + i);
+        }
+        return digits;
+    }
+
+    private static SpriteSheet Build()
+    {
+        FeelSprite[] ids = Enum.GetValues<FeelSprite>();
+        var recipes = new SpriteRecipe[ids.Length];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            recipes[i] = FeelPainters.Recipe(ids[i]);
+        }
+        return new SpriteSheet("feel", recipes);
+    }
+}

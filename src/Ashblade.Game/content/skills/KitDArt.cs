@@ -1,0 +1,9 @@
+using Ashblade.Game.Content.Props;
+
+namespace Ashblade.Game.Content.Skills;
+
+/// <summary>The painters of the guards', holds' and slow motions' pictures, one class per character.</summary>
+internal static class KitDArt
+{
+    public static SpriteRecipe? Recipe(SkillSprite id) => GruskArt.Recipe(id) ?? MorrikArt.Recipe(id);
+}
