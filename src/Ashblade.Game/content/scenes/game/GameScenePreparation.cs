@@ -27,7 +27,7 @@ public static class GameScenePreparation
             Forget();
             _characterId = characterId;
             PlayerKit kit = SkillKits.For(characterId);
-            _ = KitControllers.For(kit);
+            _ = KitControllers.For(characterId, kit);
             _kit = kit;
             _enemies = new List<GameObject?>(EnemyTemplates.LAST_TYPE);
             AddEnemies(_enemies, HALF_OF_THE_ENEMIES);

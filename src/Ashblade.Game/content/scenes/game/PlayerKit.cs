@@ -66,7 +66,7 @@ public class PlayerKit
         AddSkills(player);
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
-        AnimatorController controller = KitControllers.For(this);
+        AnimatorController controller = KitControllers.For(characterId, this);
         AddRim(CastFactory.BuildCharacter(characterId, player, 0, controller).Puppet);
         CheckKit(player, controller);
         player.SetActive(true);
@@ -139,8 +139,9 @@ public class PlayerKit
     }
 
     /// <summary>
-    /// The character's clips with the events and the strike's parameters. Made once per kit class and shared
-    /// by every player of that kit, so it depends on the class alone.
+    /// The character's clips with the events and the strike's parameters. Made once per character and kit
+    /// class (on a worker, ahead of the scene) and shared by every player of that kit, so it depends on the
+    /// class and its constructor's arguments alone, reads no scene and makes no object.
     /// </summary>
     public virtual AnimatorController Controller() =>
         CastAnimations.BuildController(RigKind.Humanoid, Events())
