@@ -51,8 +51,9 @@ public static class SceneManager
     /// <summary>
     /// Registers a scene whose build can be readied ahead: a background load runs one of
     /// <paramref name="prepare"/>'s steps on each frame it climbs towards the switch (the old scene still runs),
-    /// so the switch frame only builds what the steps left. Steps must not touch the running scene; a step
-    /// that fails logs an error and the build makes that part itself. Steps a load has no frame for are skipped.
+    /// so the switch frame only builds what the steps left. The load climbs over one frame per step (at least
+    /// the three of any background load), so small steps keep every frame short. Steps must not touch the
+    /// running scene; a step that fails logs an error and the build makes that part itself.
     /// </summary>
     public static void Register(int buildIndex, string name, Action build, Func<IReadOnlyList<Action>> prepare)
     {

@@ -217,10 +217,11 @@ public sealed class MenuController : Behaviour
         loadingPanel?.SetActive(true);
         ShowProgress(0f);
         // The first part of the bar is the scene's art being painted (or read back) on workers; the switch
-        // waits for it, so the frame that builds the scene finds its pictures made.
+        // waits for it, so the frame that builds the scene finds its pictures made, and for the game's code
+        // being compiled ahead (a window's first minutes only), so the build's frames find it compiled.
         ArtWarmup art = duel ? SceneArt.ForDuel() : SceneArt.ForGame(index);
         float shown = 0f;
-        while (shown < MIN_LOADING_SECONDS || !art.IsDone)
+        while (shown < MIN_LOADING_SECONDS || !art.IsDone || Content.Kit.CodeWarmup.IsRunning)
         {
             ShowProgress(ART_SHARE * READY_PROGRESS * art.Progress);
             yield return Wait.NextFrame;

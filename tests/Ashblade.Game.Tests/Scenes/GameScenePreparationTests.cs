@@ -11,8 +11,8 @@ public sealed class GameScenePreparationTests
 {
     private const int LOBBY = 961;
 
-    /// <summary>Three loading frames climb to the switch, which happens at the end of the fourth.</summary>
-    private const int FRAMES_TO_SWITCH = 4;
+    /// <summary>Fourteen loading frames (the kit, nine enemy templates, four boss templates) climb to the switch, which happens at the end of the fifteenth.</summary>
+    private const int FRAMES_TO_SWITCH = 15;
 
     private const int PLAY_FRAMES = 900;
 

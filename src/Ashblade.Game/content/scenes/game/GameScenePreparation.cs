@@ -11,42 +11,55 @@ namespace Ashblade.Game.Content.Scenes;
 /// </summary>
 public static class GameScenePreparation
 {
-    /// <summary>The first loading frame makes the kit (its move set is usually made on a worker by then) and these enemy types.</summary>
-    private const int HALF_OF_THE_ENEMIES = 4;
-
     private static int _characterId = -1;
     private static PlayerKit? _kit;
     private static List<GameObject?>? _enemies;
     private static List<GameObject?>? _bosses;
 
-    /// <summary>The steps of a background load of <paramref name="characterId"/>'s scene, one per loading frame.</summary>
-    public static IReadOnlyList<Action> Steps(int characterId) =>
-    [
-        () =>
+    /// <summary>
+    /// The steps of a background load of <paramref name="characterId"/>'s scene, one per loading frame: the kit
+    /// (its move set is usually made on a worker by then), then one enemy template a frame, then one boss
+    /// template a frame, so no loading frame makes more than one of them.
+    /// </summary>
+    public static IReadOnlyList<Action> Steps(int characterId)
+    {
+        var steps = new List<Action>(1 + EnemyTemplates.LAST_TYPE + BossTemplates.Types.Length)
         {
-            Forget();
-            _characterId = characterId;
-            PlayerKit kit = SkillKits.For(characterId);
-            _ = KitControllers.For(characterId, kit);
-            _kit = kit;
-            _enemies = new List<GameObject?>(EnemyTemplates.LAST_TYPE);
-            AddEnemies(_enemies, HALF_OF_THE_ENEMIES);
-        },
-        () =>
-        {
-            if (_characterId == characterId && _enemies is not null)
+            () =>
             {
-                AddEnemies(_enemies, EnemyTemplates.LAST_TYPE);
-            }
-        },
-        () =>
+                Forget();
+                _characterId = characterId;
+                PlayerKit kit = SkillKits.For(characterId);
+                _ = KitControllers.For(characterId, kit);
+                _kit = kit;
+                _enemies = new List<GameObject?>(EnemyTemplates.LAST_TYPE);
+                _bosses = new List<GameObject?>(BossTemplates.Types.Length);
+            },
+        };
+        for (int type = 1; type <= EnemyTemplates.LAST_TYPE; type++)
         {
-            if (_characterId == characterId)
+            int lastType = type;
+            steps.Add(() =>
             {
-                _bosses = BossTemplates.CreateAll();
-            }
-        },
-    ];
+                if (_characterId == characterId && _enemies is not null)
+                {
+                    AddEnemies(_enemies, lastType);
+                }
+            });
+        }
+        for (int i = 0; i < BossTemplates.Types.Length; i++)
+        {
+            int count = i + 1;
+            steps.Add(() =>
+            {
+                if (_characterId == characterId && _bosses is not null)
+                {
+                    AddBosses(_bosses, count);
+                }
+            });
+        }
+        return steps;
+    }
 
     /// <summary>Adds the templates of the next types up to <paramref name="lastType"/> to a list that holds type t at t − 1.</summary>
     private static void AddEnemies(List<GameObject?> enemies, int lastType)
@@ -57,9 +70,18 @@ public static class GameScenePreparation
         }
     }
 
+    /// <summary>Adds the templates of the next bosses, in the order of <see cref="BossTemplates.Types"/>, until the list holds <paramref name="count"/>.</summary>
+    private static void AddBosses(List<GameObject?> bosses, int count)
+    {
+        while (bosses.Count < count)
+        {
+            bosses.Add(BossTemplates.Create(BossTemplates.Types[bosses.Count]));
+        }
+    }
+
     /// <summary>True once every part of <paramref name="characterId"/>'s scene is readied and not yet taken.</summary>
     public static bool IsReadied(int characterId) =>
-        _characterId == characterId && _kit is not null && _enemies is { Count: EnemyTemplates.LAST_TYPE } && _bosses is not null;
+        _characterId == characterId && _kit is not null && _enemies is { Count: EnemyTemplates.LAST_TYPE } && _bosses?.Count == BossTemplates.Types.Length;
 
     /// <summary>The kit readied for <paramref name="characterId"/>, or a new one (and nothing readied for another character is kept).</summary>
     public static PlayerKit TakeKit(int characterId)
@@ -91,7 +113,12 @@ public static class GameScenePreparation
     {
         List<GameObject?>? bosses = _bosses;
         _bosses = null;
-        return bosses ?? BossTemplates.CreateAll();
+        if (bosses is null)
+        {
+            return BossTemplates.CreateAll();
+        }
+        AddBosses(bosses, BossTemplates.Types.Length);
+        return bosses;
     }
 
     /// <summary>Drops whatever was readied (a build for another character, or none, follows).</summary>
