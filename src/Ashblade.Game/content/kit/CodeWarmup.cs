@@ -7,9 +7,10 @@ namespace Ashblade.Game.Content.Kit;
 /// Compiles the game's and the engine's code on a background thread while the player is still in the menu, so
 /// the first frame that runs a part of the game (a scene's build, its first physics step, its components'
 /// first updates) does not stop to compile it: a second Play in one process switches in a few milliseconds,
-/// the first one spent most of a frame compiling. Only compiles: no type's static state is touched, nothing
-/// runs, so the game plays exactly as without it. The engine's code comes first, then the game's, each in the
-/// order the assembly lists its types.
+/// the first one spent most of a frame compiling. Only compiles: it calls no method and leaves static
+/// constructors to each type's first use, so the game plays exactly as without it. The engine's code comes
+/// first, then the game's, each in the order the assembly lists its types. Open generic code is left out
+/// (only its callers know its type arguments).
 /// </summary>
 public static class CodeWarmup
 {
