@@ -123,6 +123,7 @@ public class CrimselSkill : SkillTwoSide, ISkillLeftover
         {
             return;
         }
+        chosen.counter ??= ControllerPanelHolder.instance?.skillCounter?.GameObject;
         CounterScript? countdown = chosen.counter?.GetComponent<CounterScript>();
         if (countdown is not null)
         {
