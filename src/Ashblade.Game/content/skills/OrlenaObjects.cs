@@ -88,7 +88,6 @@ internal static class OrlenaObjects
             .Sprites(QuorlObjects.BODY, SkillClips.Flicker(l, FLICKER, SkillSprite.SunFlare1, SkillSprite.SunFlare2))
             .Scale(QuorlObjects.BODY, (0f, new Vector3(0.3f * s, 0.3f * s, 1f)), (0.1f, new Vector3(1.15f * s, 1.15f * s, 1f)), (0.2f, new Vector3(s, s, 1f)), (0.55f, new Vector3(s, s, 1f)), (l, new Vector3(0.4f * s, 0.4f * s, 1f)))
             .Tint(QuorlObjects.BODY, (0f, Color.White), (0.5f, Color.White), (l, Color.White.WithAlpha(0.2f)))
-            .Event(0.5f, nameof(FireBallScript.SetCanAttack))
             .Event(l, nameof(FireBallScript.Disable));
         return new AnimatorController("SunFlare").State("Burn", burn).Default("Burn");
     }

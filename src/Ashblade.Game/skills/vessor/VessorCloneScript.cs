@@ -225,8 +225,9 @@ public class VessorCloneScript : Behaviour, ISkillLeftover
             // The extra skill's one finish gives the player and its button back.
             drivenBy.FinishSkillAttack();
         }
-        else if (ControllerUseSkill.Instance?.IsHeldBy(this) ?? false)
+        else
         {
+            // Frees the lock if the escape still holds it; strikes and throws come back unless another action holds it now.
             SkillStarts.Finish(this, delayToReturnIdle);
         }
         if (abandoned && !(Health.Instance?.isDie ?? false) && animator is not null && animator.CurrentStateName is STATE_DEFEND or STATE_APPEAR)
