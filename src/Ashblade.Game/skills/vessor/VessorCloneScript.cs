@@ -80,12 +80,16 @@ public class VessorCloneScript : Behaviour, ISkillLeftover
         }
     }
 
+    /// <summary>The scene is going: only what outlives it (the lock holder's name) is let go.</summary>
     protected override void OnDestroy()
     {
-        if (IsEscaping)
+        if (!IsEscaping)
         {
-            EndEscape(abandoned: true);
+            return;
         }
+        IsEscaping = false;
+        isFlying = false;
+        ControllerUseSkill.Instance?.Release(this);
     }
 
     /// <summary>The key's start: refused while he dashes, is dead, already escapes or another action holds the lock.</summary>
@@ -224,6 +228,11 @@ public class VessorCloneScript : Behaviour, ISkillLeftover
         {
             // The extra skill's one finish gives the player and its button back.
             drivenBy.FinishSkillAttack();
+        }
+        else if (Health.Instance?.isDie ?? false)
+        {
+            // A dead player gets nothing back but the lock.
+            ControllerUseSkill.Instance?.Release(this);
         }
         else
         {
