@@ -33,6 +33,9 @@ public static class SkillKits
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
+        OrlenaKit.CHARACTER_ID => new OrlenaKit(),
+        VessorKit.CHARACTER_ID => new VessorKit(),
+        VessorKit.REPEAT_ID => VessorKit.Repeat(),
         _ => new PlayerKit(),
     };
 }
