@@ -110,6 +110,12 @@ public static class KitTable
         (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+
+        // Shadow binding and holds.
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -149,6 +155,9 @@ public static class KitTable
         GruskKit.CHARACTER_ID,
         MorrikKit.CHARACTER_ID,
         Cs2MorrikKit.CHARACTER_ID,
+
+        // Shadow binding and holds.
+        OndrelKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

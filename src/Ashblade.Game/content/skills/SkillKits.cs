@@ -33,6 +33,7 @@ public static class SkillKits
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
+        OndrelKit.CHARACTER_ID => new OndrelKit(),
         _ => new PlayerKit(),
     };
 }

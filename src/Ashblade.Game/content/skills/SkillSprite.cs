@@ -197,4 +197,13 @@ public enum SkillSprite
     GruskGuard2,
     MorrikPalm,
     MorrikPalmIcon,
+
+    // ---- Kits D: Ondrel (9): the shadow strip, the spikes, the shadow kunai (toward +x), its pool and burst, the two icons. ----
+    ShadowStrip,
+    ShadowSpike,
+    ShadowKunai,
+    ShadowPool,
+    ShadowBurst,
+    OndrelShadowIcon,
+    OndrelKunaiIcon,
 }
