@@ -116,6 +116,7 @@ public static class KitTable
         (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
         (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (KelvarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -158,6 +159,7 @@ public static class KitTable
 
         // Shadow binding and holds.
         OndrelKit.CHARACTER_ID,
+        KelvarKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -14,6 +14,9 @@ internal static class OndrelObjects
     public const string POOL = "Pool";
     public const string BURST = "Burst";
 
+    /// <summary>Pictures that lie on the ground draw under the characters standing on them.</summary>
+    public const string GROUND_LAYER = "Default";
+
     /// <summary>The shadow's length as it is laid down, before it grows.</summary>
     public const float SHADOW_WIDTH = 0.6f;
 
@@ -38,8 +41,7 @@ internal static class OndrelObjects
     {
         GameObject shadow = GameObject.CreateInactive("OndrelShadow");
         KitBParts.HitBox(shadow, new Vector2(SHADOW_WIDTH, 0.3f), new Vector2(0f, 0.15f));
-        SpriteRenderer strip = KitBParts.Renderer(shadow, SkillArt.Get(SkillSprite.ShadowStrip));
-        strip.SortingOrder = -1;
+        KitBParts.Renderer(shadow, SkillArt.Get(SkillSprite.ShadowStrip)).SortingLayerName = GROUND_LAYER;
         LongShadow script = shadow.AddComponent<LongShadow>();
         script.skill1 = skill;
         script.numOfShadowAttack = count;
@@ -61,7 +63,7 @@ internal static class OndrelObjects
         KitBParts.HitBox(kunai, new Vector2(0.3f, 0.3f));
         kunai.Layer = GameLayers.SkillFall;
         GameObject pool = Child(kunai, POOL, SkillSprite.ShadowPool, new Vector3(0f, 0.05f, 0f));
-        pool.GetComponent<SpriteRenderer>()!.SortingOrder = -1;
+        pool.GetComponent<SpriteRenderer>()!.SortingLayerName = GROUND_LAYER;
         GameObject blade = Child(kunai, BLADE, SkillSprite.ShadowKunai, Vector3.Zero);
         blade.Transform.LocalRotation = Angles.Euler(0f, 0f, -40f);
         Child(kunai, BURST, SkillSprite.ShadowBurst, new Vector3(0f, 0.7f, 0f));

@@ -34,6 +34,7 @@ public static class SkillKits
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
         OndrelKit.CHARACTER_ID => new OndrelKit(),
+        KelvarKit.CHARACTER_ID => new KelvarKit(),
         _ => new PlayerKit(),
     };
 }

@@ -206,4 +206,9 @@ public enum SkillSprite
     ShadowBurst,
     OndrelShadowIcon,
     OndrelKunaiIcon,
+
+    // ---- Kits D: Kelvar (31): the seal on the ground round him, the pillars of its blast, the icon. ----
+    KelvarSeal,
+    KelvarBlast,
+    KelvarSealIcon,
 }

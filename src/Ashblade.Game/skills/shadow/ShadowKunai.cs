@@ -205,11 +205,9 @@ public class ShadowKunai : Behaviour, ISkillLeftover
         {
             return;
         }
+        // The blast kills what the kunai held on the next frames; whatever it misses goes free when the kunai hides.
         isExplosing = true;
-        // The blast kills what the kunai held: they go free into it.
-        holds.ReleaseAll();
         length = explosionLength;
-        currentOrigion = onGroundOrigion;
         SoundManager.Instance?.MakeBombSound();
         animator?.Play(STATE_EXPLOSION);
     }
