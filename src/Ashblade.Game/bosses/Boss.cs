@@ -118,8 +118,11 @@ public class Boss : AbstractEnemy, IAnimationStateUser
 
     public override void Dying() => DyingBySkill();
 
-    /// <summary>A stunning skill kills a boss.</summary>
-    public override void Stun() => Dying();
+    /// <summary>
+    /// A hold does nothing to a boss: it walks in, stops and fights the arrows as ever. Its arrival puts away
+    /// whatever holds anyway, and only the arrows or its own skill may end the fight.
+    /// </summary>
+    public override void Stun() { }
 
     public override void DyingBySkill()
     {

@@ -32,6 +32,11 @@ public class TeleportEnemy : Enemy
         StopAllRoutines();
         if (health > 0)
         {
+            // Gone from under a hold, it comes back free.
+            if (ForgetHold())
+            {
+                isStun = false;
+            }
             // A blow cut short by the vanishing never reaches its end event; left set, it would keep the
             // teleporter standing where it reappears for good.
             isAttacking = false;

@@ -131,6 +131,13 @@ public static class KitTable
         (VessorKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (VessorKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.SlowMotion),
         (VessorKit.REPEAT_ID, SkillSlot.Extra, SlotKind.Escape),
+
+        // Shadow binding and holds.
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (KelvarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -173,6 +180,10 @@ public static class KitTable
         OrlenaKit.CHARACTER_ID,
         VessorKit.CHARACTER_ID,
         VessorKit.REPEAT_ID,
+
+        // Shadow binding and holds.
+        OndrelKit.CHARACTER_ID,
+        KelvarKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

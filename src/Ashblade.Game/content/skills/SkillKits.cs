@@ -36,6 +36,8 @@ public static class SkillKits
         OrlenaKit.CHARACTER_ID => new OrlenaKit(),
         VessorKit.CHARACTER_ID => new VessorKit(),
         VessorKit.REPEAT_ID => VessorKit.Repeat(),
+        OndrelKit.CHARACTER_ID => new OndrelKit(),
+        KelvarKit.CHARACTER_ID => new KelvarKit(),
         _ => new PlayerKit(),
     };
 }

@@ -224,4 +224,18 @@ public enum SkillSprite
     BirdEscapeIcon,
     TwoHeadIcon,
     TwoHeadCharge,
+
+    // ---- Kits D: Ondrel (9): the shadow strip, the spikes, the shadow kunai (toward +x), its pool and burst, the two icons. ----
+    ShadowStrip,
+    ShadowSpike,
+    ShadowKunai,
+    ShadowPool,
+    ShadowBurst,
+    OndrelShadowIcon,
+    OndrelKunaiIcon,
+
+    // ---- Kits D: Kelvar (31): the seal on the ground round him, the pillars of its blast, the icon. ----
+    KelvarSeal,
+    KelvarBlast,
+    KelvarSealIcon,
 }
