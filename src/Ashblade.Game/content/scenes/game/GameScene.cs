@@ -126,6 +126,7 @@ public static class GameScene
         spawner.deltaXSoundNinja = SPAWN_DISTANCE;
         spawner.midNinjaY = GROUND_Y;
         spawner.enemies = EnemyTemplates.CreateAll();
+        spawner.componentEnemies = ComponentEnemyTemplates.CreateAll();
         BossTemplates.AddTo(spawner);
         host.SetActive(true);
     }
