@@ -72,6 +72,11 @@ public sealed class SoakPlayer : IFrameInput
 
     private static readonly int[] BossLevels = [16, 22, 28];
 
+    /// <summary>One of the other plays in four starts on a drawn level, where Ferrin, Bralok and Belgrin come in both builds.</summary>
+    private const int DrawnPlayEvery = 4;
+
+    private static readonly int[] DrawnLevels = [23, 25, 26];
+
     private readonly int? _launchLevel;
 
     public SoakPlayer(int seed, bool tapsOnly)
@@ -294,7 +299,7 @@ public sealed class SoakPlayer : IFrameInput
         {
             LaunchOptions.StartLevel = _random.Next(BossPlayEvery) == 0
                 ? BossLevels[_random.Next(BossLevels.Length)]
-                : null;
+                : _random.Next(DrawnPlayEvery) == 0 ? DrawnLevels[_random.Next(DrawnLevels.Length)] : null;
         }
         SceneManager.LoadScene(buildIndex);
         _wait = 2;

@@ -207,7 +207,12 @@ public class Spawner : Behaviour
         {
             type = GetRandomTypeBoss();
         }
-        GameObject? template = (componentStyle ? EnemyTemplateList.Of(componentEnemies, type) : null) ?? Template(type);
+        GameObject? componentBuild = componentStyle ? EnemyTemplateList.Of(componentEnemies, type) : null;
+        if (componentBuild is not null)
+        {
+            RunStats.AddComponentBuildSpawn();
+        }
+        GameObject? template = componentBuild ?? Template(type);
         if (template is null)
         {
             SkipMissing(type, isBoss);
