@@ -74,7 +74,8 @@ public static class EnemyControllers
                 events[FerrinHealth.STATE_APPEAR] = [(CastAnimations.ClipLength(FerrinHealth.STATE_APPEAR), nameof(FerrinHealth.Appear))];
                 break;
             case EnemyKind.Charger:
-                // The charge starts on the burst's strike and runs until the blow or the enemy's end.
+                // It never swings: its blow is the charge, which starts on the burst's strike.
+                events.Remove(SWING_CLIP);
                 events[DASH_CLIP] = [(CastAnimations.StrikeTime(DASH_CLIP), nameof(BelgrinDetector.EnableMove))];
                 break;
         }
