@@ -43,6 +43,5 @@ internal static class DormantClasses
         [typeof(AddTestCoin)] = "A developer's button that adds 50000 coins.",
         [typeof(UnlockAll)] = "A developer's shortcut that unlocks the whole roster when it starts.",
         [typeof(PreventDestroyObject)] = "A developer's way to keep an object across scene loads; the run-long objects keep themselves.",
-        [typeof(TutorialEnemyDetector)] = "PLACE ME",
     };
 }

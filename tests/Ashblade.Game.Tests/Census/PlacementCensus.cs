@@ -35,7 +35,7 @@ internal static class PlacementCensus
     /// </summary>
     public static readonly IReadOnlyDictionary<Type, Func<bool>> PlacedOnlyWhileContentIsMade = new Dictionary<Type, Func<bool>>
     {
-        [typeof(Content.Scenes.MusicAttach)] = static () => !Content.Audio.GameAudio.IsMusicReady,
+        [typeof(Game.Content.Scenes.MusicAttach)] = static () => !Game.Content.Audio.GameAudio.IsMusicReady,
     };
 
     /// <summary>Whether the census ran while a class of <see cref="PlacedOnlyWhileContentIsMade"/> was still due.</summary>
