@@ -16,8 +16,11 @@ namespace Ashblade.Game.Tests.Census;
 /// </summary>
 internal static class PlacementCensus
 {
-    /// <summary>Time for the first enemies to walk in and be struck.</summary>
-    private const int PLAY_FRAMES = 900;
+    /// <summary>Ample time for the first enemy to walk in and be struck.</summary>
+    private const int MAX_PLAY_FRAMES = 1200;
+
+    /// <summary>After the first kill, a second for the blow's effects to play out.</summary>
+    private const int FRAMES_AFTER_KILL = 60;
 
     private static readonly Assembly GameAssembly = typeof(AshbladeGame).Assembly;
 
@@ -69,8 +72,13 @@ internal static class PlacementCensus
         }
 
         GameSceneDriver game = GameSceneDriver.Load(seed: 1);
-        for (int frame = 0; frame < PLAY_FRAMES; frame++)
+        int left = MAX_PLAY_FRAMES;
+        for (int frame = 0; frame < left; frame++)
         {
+            if (RunStats.Kills > 0 && left == MAX_PLAY_FRAMES)
+            {
+                left = Math.Min(MAX_PLAY_FRAMES, frame + FRAMES_AFTER_KILL);
+            }
             game.StepTappingTowardEnemies();
             foreach (GameObject go in game.World.Objects)
             {
