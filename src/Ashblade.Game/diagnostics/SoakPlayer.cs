@@ -67,15 +67,13 @@ public sealed class SoakPlayer : IFrameInput
     /// A sure, quick hand that only taps toward enemies and replays after a game over: a steady busy wave for
     /// measuring rather than a person.
     /// </param>
-    /// <summary>One play in three starts on a boss level, so a soak meets boss fights every few minutes.</summary>
+    /// <summary>
+    /// One play in three starts on a boss level, so a soak meets boss fights every few minutes; 22 and 28 are drawn
+    /// levels, where every second Ferrin, Bralok and Belgrin comes in its component-style build.
+    /// </summary>
     private const int BossPlayEvery = 3;
 
     private static readonly int[] BossLevels = [16, 22, 28];
-
-    /// <summary>One of the other plays in four starts on a drawn level, where Ferrin, Bralok and Belgrin come in both builds.</summary>
-    private const int DrawnPlayEvery = 4;
-
-    private static readonly int[] DrawnLevels = [23, 25, 26];
 
     private readonly int? _launchLevel;
 
@@ -299,7 +297,7 @@ public sealed class SoakPlayer : IFrameInput
         {
             LaunchOptions.StartLevel = _random.Next(BossPlayEvery) == 0
                 ? BossLevels[_random.Next(BossLevels.Length)]
-                : _random.Next(DrawnPlayEvery) == 0 ? DrawnLevels[_random.Next(DrawnLevels.Length)] : null;
+                : null;
         }
         SceneManager.LoadScene(buildIndex);
         _wait = 2;
