@@ -52,6 +52,8 @@ public sealed class PlacementCensusTests
             Assert.Contains(type, classes);
             Assert.False(string.IsNullOrWhiteSpace(reason), type.Name);
             Assert.DoesNotContain('\n', reason);
+            // A reason talks about the game: whose kit, which build, which tool.
+            Assert.DoesNotMatch(@"(?i)\bspec|\bpart \d|\bissue", reason);
         }
     }
 }
