@@ -9,9 +9,6 @@ internal static class DormantClasses
     public static readonly IReadOnlyDictionary<Type, string> Reasons = new Dictionary<Type, string>
     {
         // Skill classes whose characters' kits are being built.
-        [typeof(ContinueSkill)] = "Waiting for Orlena's kit (18), whose extra button holds her slowed world, and Vessor Revka's (30).",
-        [typeof(Mediator)] = "Waiting for Orlena's kit (18), whose sun flare it speeds up while the world is slowed.",
-        [typeof(BexorDoubleHeadSkill)] = "Waiting for Vessor Revka's kit (30): the steerable two-headed charge of his second skill.",
         [typeof(CloneObject)] = "Waiting for Tavren's second kit (32): the decoy that draws three blows and blasts.",
         [typeof(CloneObjectHealth)] = "Waiting for Tavren's second kit (32): the decoy's count of the blows it takes.",
         [typeof(DumbSmoke)] = "Waiting for Tavren's second kit (32): the puff his decoy leaves.",
