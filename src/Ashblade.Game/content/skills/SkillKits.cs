@@ -33,6 +33,7 @@ public static class SkillKits
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
+        Tavren32Kit.CHARACTER_ID => new Tavren32Kit(),
         _ => new PlayerKit(),
     };
 }

@@ -197,4 +197,10 @@ public enum SkillSprite
     GruskGuard2,
     MorrikPalm,
     MorrikPalmIcon,
+
+    // ---- Tavren 32 (kits C): the charge and decoy icons, the decoy's blast in two frames. ----
+    TavrenChargeIcon,
+    TavrenDecoyIcon,
+    DecoyBlast1,
+    DecoyBlast2,
 }
