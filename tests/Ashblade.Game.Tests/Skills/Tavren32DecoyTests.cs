@@ -212,4 +212,38 @@ public sealed class Tavren32DecoyTests
         Assert.False(ahead.isDie);
         Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
     }
+    [Theory]
+    [InlineData(TavrenKit.CHARACTER_ID)]
+    [InlineData(Tavren32Kit.CHARACTER_ID)]
+    public void A_guard_a_blow_raises_while_the_boss_falls_is_not_cut_short_by_the_end_of_the_fall(int character)
+    {
+        using var log = new LogCapture();
+        BossSceneDriver game = BossSceneDriver.Load(characterId: character);
+        Boss boss = game.WaitForArrows();
+        game.TapShownSequence();
+        Assert.True(game.RunUntil(() => boss.isDie && !KitScene.Locked, BossSceneDriver.ENDING_FRAMES), "the finisher is over");
+        Animator fall = boss.GetComponent<Animator>()!;
+        // Late in the fall, so that it ends while the guard is up.
+        Assert.True(game.RunUntil(() => fall.NormalizedTime >= 0.8f || fall.CurrentStateName != AbstractEnemy.STATE_DYING, BossSceneDriver.ENDING_FRAMES));
+        Assert.Equal(AbstractEnemy.STATE_DYING, fall.CurrentStateName);
+        KitScene.ReadyAllButtons();
+        TavrenDefend guard = Health.Instance!.GetComponent<TavrenDefend>()!;
+
+        Health.Instance.Dying(PlayerTags.LEFT);
+
+        Assert.True(guard.Use.IsRunning, "the blow raised the guard");
+        bool fellMeanwhile = false;
+        Assert.True(game.RunUntil(() =>
+        {
+            // The player keeps tapping; the boss's fall ends under the guard.
+            game.Tap(PlayerTags.RIGHT);
+            fellMeanwhile |= boss.IsDestroyed || fall.CurrentStateName != AbstractEnemy.STATE_DYING;
+            return !guard.Use.IsRunning;
+        }, 120), "the guard comes down by itself");
+        Assert.True(fellMeanwhile, "the fall ended while the guard was up");
+        Assert.False(KitScene.Locked);
+        Assert.True(Health.Instance.canGetHit);
+        Assert.True(game.RunUntil(static () => AttackScript.Instance!.canAttack, 60), "the strike comes back");
+        Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
+    }
 }
