@@ -106,11 +106,14 @@ public class Boss : AbstractEnemy, IAnimationStateUser
         ControllerPanelHolder.instance?.controllPanel?.SetActive(true);
     }
 
-    /// <summary>Gives the player the strike back.</summary>
+    /// <summary>
+    /// Gives the player the strike back, unless an action holds the one-action lock (a guard a blow raised while
+    /// the boss fell): that action gives it back when it ends, and a strike now would cut it short.
+    /// </summary>
     public void SetPlayerCanAttack()
     {
         AttackScript? attack = AttackScript.Instance;
-        if (attack is not null && !attack.IsDestroyed)
+        if (attack is not null && !attack.IsDestroyed && !(ControllerUseSkill.Instance?.isUsingOneSkill ?? false))
         {
             attack.canAttack = true;
         }

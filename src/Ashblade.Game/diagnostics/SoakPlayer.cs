@@ -366,7 +366,7 @@ public sealed class SoakPlayer : IFrameInput
     private GameObject? NearestEnemy(out float dx)
     {
         dx = float.MaxValue;
-        GameObject? player = GameObject.FindWithTag(PlayerTags.PLAYER);
+        GameObject? player = PlayerLookup.Find();
         if (player is null)
         {
             return null;

@@ -75,7 +75,7 @@ public class TeleportEnemy : Enemy
         {
             return player.Transform.Position.X;
         }
-        GameObject? tagged = GameObject.FindWithTag(PlayerTags.PLAYER);
+        GameObject? tagged = PlayerLookup.Find();
         return tagged?.Transform.Position.X;
     }
 }

@@ -9,9 +9,6 @@ internal static class DormantClasses
     public static readonly IReadOnlyDictionary<Type, string> Reasons = new Dictionary<Type, string>
     {
         // Skill classes whose characters' kits are being built.
-        [typeof(CloneObject)] = "Waiting for Tavren's second kit (32): the decoy that draws three blows and blasts.",
-        [typeof(CloneObjectHealth)] = "Waiting for Tavren's second kit (32): the decoy's count of the blows it takes.",
-        [typeof(DumbSmoke)] = "Waiting for Tavren's second kit (32): the puff his decoy leaves.",
         [typeof(ExplosionSkillObject)] = "Waiting for Dromek's kit (26): his drifting water bomb.",
         [typeof(SumonObject)] = "Waiting for Grusk's second kit (33): the shockwaves of his club whirl.",
         [typeof(Shark)] = "A skill object of the enemy side; no enemy of the waves casts it.",

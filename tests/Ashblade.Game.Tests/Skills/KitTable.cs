@@ -87,6 +87,11 @@ public static class KitTable
         (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
 
         // Kits A.
         (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
@@ -165,6 +170,7 @@ public static class KitTable
         MoltreKit.CHARACTER_ID,
         BurloKit.CHARACTER_ID,
         YorrelKit.CHARACTER_ID,
+        Tavren32Kit.CHARACTER_ID,
 
         // Kits A.
         TavrenKit.CHARACTER_ID,

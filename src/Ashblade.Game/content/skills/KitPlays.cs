@@ -11,7 +11,7 @@ internal static class KitPlays
     {
         (1 or 32, SkillSlot.TwoSide) => "a guard that parries the first blow whenever it is charged",
         (1, SkillSlot.Skill1Left) => "a standing cut that sweeps the row ahead",
-        (1 or 32, SkillSlot.Skill2Left) => "a smoke clone that rushes the row; it also finishes bosses",
+        (1, SkillSlot.Skill2Left) => "a smoke clone that rushes the row; it also finishes bosses",
         (2, SkillSlot.TwoSide) => "stone palms rise one after another in front",
         (3, SkillSlot.Skill1Left) => "a spinning guard that ends in a push wave",
         (3, SkillSlot.TwoSide) => "a flurry of strikes you turn with a tap",
@@ -66,7 +66,8 @@ internal static class KitPlays
         (30, SkillSlot.Skill2Left) => "a two-headed charge you steer",
         (30, SkillSlot.Extra) => "a flock of birds carries him out of reach",
         (31, SkillSlot.TwoSide) => "pins the row, then blasts it",
-        (32, SkillSlot.Skill1Left) => "a charge to the first enemy",
+        (32, SkillSlot.Skill1Left) => "a charge to the first enemy, ending in a cutting spin",
+        (32, SkillSlot.Skill2Left) => "a decoy that draws three blows, then blasts",
         (33, SkillSlot.Skill1Left) => "a thrown cleaver",
         (33, SkillSlot.TwoSide) => "a club whirl under slowed time",
         (34, SkillSlot.Skill1Left) => "a guardian giant walks the field",

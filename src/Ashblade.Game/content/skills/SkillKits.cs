@@ -38,6 +38,7 @@ public static class SkillKits
         VessorKit.REPEAT_ID => VessorKit.Repeat(),
         OndrelKit.CHARACTER_ID => new OndrelKit(),
         KelvarKit.CHARACTER_ID => new KelvarKit(),
+        Tavren32Kit.CHARACTER_ID => new Tavren32Kit(),
         _ => new PlayerKit(),
     };
 }

@@ -238,4 +238,10 @@ public enum SkillSprite
     KelvarSeal,
     KelvarBlast,
     KelvarSealIcon,
+
+    // ---- Tavren 32 (kits C): the charge and decoy icons, the decoy's blast in two frames. ----
+    TavrenChargeIcon,
+    TavrenDecoyIcon,
+    DecoyBlast1,
+    DecoyBlast2,
 }
