@@ -191,7 +191,7 @@ internal static class FrameBench
             {
                 runner.Step(HeadlessHost.FrameTime);
             }
-            Transform body = GameObject.FindWithTag(PlayerTags.PLAYER)!.Transform;
+            Transform body = PlayerLookup.Find()!.Transform;
             float before = body.Position.X;
             Vector2 at = tap % 2 == 0 ? SoakPlayer.RightTap : SoakPlayer.LeftTap;
             Input.QueuePointerDown(at);

@@ -26,6 +26,7 @@ public static class CommandLine
           --record FILE      write the run as a replay (seed, frame times, all input) for --input
           --no-cache         paint every picture and sound afresh, without reading or keeping the content cache
           --cache-dir DIR    folder for the content cache (safe to delete)
+          --cast-sheets DIR  paint the cast's contact sheets (docs/cast) into DIR and exit
           --help             show this text
         """;
 
@@ -76,7 +77,7 @@ public static class CommandLine
     }
 
     private static bool IsValueOption(string arg) => arg is "--scene" or "--frames" or "--seed" or "--input"
-        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or "--cache-dir" or SaveStressOption or BuyStressOption;
+        or "--screenshot" or "--report" or "--data-dir" or "--level" or "--soak" or "--record" or "--cache-dir" or "--cast-sheets" or SaveStressOption or BuyStressOption;
 
     /// <summary>Test-only, not in the usage text: save the preferences N times in a row, to be killed mid-save.</summary>
     internal const string SaveStressOption = "--save-stress";
@@ -150,10 +151,11 @@ public static class CommandLine
             case "--report":
             case "--record":
             case "--cache-dir":
+            case "--cast-sheets":
             default:
                 if (string.IsNullOrWhiteSpace(value))
                 {
-                    error = $"{option} needs a {(option is "--data-dir" or "--cache-dir" ? "folder" : "file")} path, not an empty one";
+                    error = $"{option} needs a {(option is "--data-dir" or "--cache-dir" or "--cast-sheets" ? "folder" : "file")} path, not an empty one";
                     return false;
                 }
                 settings = option switch
@@ -163,6 +165,7 @@ public static class CommandLine
                     "--report" => settings with { ReportPath = value },
                     "--record" => settings with { RecordPath = value },
                     "--cache-dir" => settings with { CacheDir = value },
+                    "--cast-sheets" => settings with { CastSheetsDir = value },
                     _ => settings with { DataDir = value },
                 };
                 return true;

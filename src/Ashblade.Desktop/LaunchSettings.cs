@@ -37,6 +37,9 @@ public sealed record LaunchSettings
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Paint the cast's contact sheets into this folder and exit; null for a normal run.</summary>
+    public string? CastSheetsDir { get; init; }
+
     /// <summary>Game minutes of a soak run (headless, seeded player, invariants checked every frame); null for none.</summary>
     public double? SoakMinutes { get; init; }
 

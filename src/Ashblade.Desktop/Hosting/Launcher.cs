@@ -24,6 +24,10 @@ public static class Launcher
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (settings.CastSheetsDir is string sheets)
+        {
+            return CastSheetRun.Write(sheets, output, error);
+        }
         InputScript? script = null;
         if (settings.InputPath is not null && !TryLoadScript(settings.InputPath, error, out script))
         {

@@ -2,7 +2,7 @@ using Ashblade.Engine;
 
 namespace Ashblade.Game;
 
-/// <summary>A game-scene button that offers a video for double coins and hides once pressed.</summary>
+/// <summary>The game-over panel's offer of a video for double coins; it hides once taken.</summary>
 public sealed class RewardVideoBtn : Behaviour
 {
     /// <summary>Kept for scenes that look it up; no button registers itself.</summary>
@@ -14,12 +14,18 @@ public sealed class RewardVideoBtn : Behaviour
 
     public void Click()
     {
+        ShowDoubleCoinVideo();
+        HideItSelf();
+    }
+
+    /// <summary>The video whose reward doubles the play's coins.</summary>
+    public static void ShowDoubleCoinVideo()
+    {
         AdmobManager? ads = AdmobManager.Instance;
         if (ads is not null)
         {
             ads.currentRewardVideoMode = AdmobManager.MODE_DOUBLE_COIN;
             ads.ShowRewardVideo();
         }
-        HideItSelf();
     }
 }

@@ -106,11 +106,14 @@ public class Boss : AbstractEnemy, IAnimationStateUser
         ControllerPanelHolder.instance?.controllPanel?.SetActive(true);
     }
 
-    /// <summary>Gives the player the strike back.</summary>
+    /// <summary>
+    /// Gives the player the strike back, unless an action holds the one-action lock (a guard a blow raised while
+    /// the boss fell): that action gives it back when it ends, and a strike now would cut it short.
+    /// </summary>
     public void SetPlayerCanAttack()
     {
         AttackScript? attack = AttackScript.Instance;
-        if (attack is not null && !attack.IsDestroyed)
+        if (attack is not null && !attack.IsDestroyed && !(ControllerUseSkill.Instance?.isUsingOneSkill ?? false))
         {
             attack.canAttack = true;
         }
@@ -118,8 +121,11 @@ public class Boss : AbstractEnemy, IAnimationStateUser
 
     public override void Dying() => DyingBySkill();
 
-    /// <summary>A stunning skill kills a boss.</summary>
-    public override void Stun() => Dying();
+    /// <summary>
+    /// A hold does nothing to a boss: it walks in, stops and fights the arrows as ever. Its arrival puts away
+    /// whatever holds anyway, and only the arrows or its own skill may end the fight.
+    /// </summary>
+    public override void Stun() { }
 
     public override void DyingBySkill()
     {

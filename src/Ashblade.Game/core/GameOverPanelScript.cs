@@ -49,13 +49,12 @@ public sealed class GameOverPanelScript : Behaviour
     {
         rewardPanel?.SetActive(false);
         gameOverBox?.SetActive(true);
-        AdmobManager? ads = AdmobManager.Instance;
-        if (ads is null)
+        if (rewardVideoBtn?.GetComponent<RewardVideoBtn>() is { } offer)
         {
+            offer.Click();
             return;
         }
-        ads.currentRewardVideoMode = AdmobManager.MODE_DOUBLE_COIN;
-        ads.ShowRewardVideo();
+        RewardVideoBtn.ShowDoubleCoinVideo();
     }
 
     public void ClickNo()

@@ -60,6 +60,11 @@ public static class RunStats
 
     public static void AddSkillUse() => SkillsUsed++;
 
+    /// <summary>Ferrins, Bralok and Belgrins the waves sent in their component-style builds this run.</summary>
+    public static int ComponentBuildsSpawned { get; private set; }
+
+    public static void AddComponentBuildSpawn() => ComponentBuildsSpawned++;
+
     /// <summary>Back to the defaults, for a host starting a run.</summary>
     public static void Reset()
     {
@@ -74,5 +79,6 @@ public static class RunStats
         Kills = 0;
         SkillsUsed = 0;
         SkillKills = 0;
+        ComponentBuildsSpawned = 0;
     }
 }

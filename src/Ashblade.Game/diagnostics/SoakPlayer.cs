@@ -67,7 +67,10 @@ public sealed class SoakPlayer : IFrameInput
     /// A sure, quick hand that only taps toward enemies and replays after a game over: a steady busy wave for
     /// measuring rather than a person.
     /// </param>
-    /// <summary>One play in three starts on a boss level, so a soak meets boss fights every few minutes.</summary>
+    /// <summary>
+    /// One play in three starts on a boss level, so a soak meets boss fights every few minutes; 22 and 28 are drawn
+    /// levels, where every second Ferrin, Bralok and Belgrin comes in its component-style build.
+    /// </summary>
     private const int BossPlayEvery = 3;
 
     private static readonly int[] BossLevels = [16, 22, 28];
@@ -363,7 +366,7 @@ public sealed class SoakPlayer : IFrameInput
     private GameObject? NearestEnemy(out float dx)
     {
         dx = float.MaxValue;
-        GameObject? player = GameObject.FindWithTag(PlayerTags.PLAYER);
+        GameObject? player = PlayerLookup.Find();
         if (player is null)
         {
             return null;

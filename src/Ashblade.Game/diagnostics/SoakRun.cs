@@ -103,6 +103,7 @@ public static class SoakRun
         output.WriteLine($"  kills           {RunStats.Kills} ({RunStats.SkillKills} by skills)");
         output.WriteLine($"  taps, clicks    {player.Taps}, {player.Clicks} ({player.SkillPresses} on skills, {RunStats.SkillsUsed} skills started)");
         output.WriteLine($"  boss arrows     {player.BossArrows}");
+        output.WriteLine($"  component builds {RunStats.ComponentBuildsSpawned} (Ferrin, Bralok, Belgrin)");
         output.WriteLine($"  peak objects    {checks.PeakObjects}");
         output.WriteLine($"  memory          {Megabytes(heapAtStart)} after warm-up, {Megabytes(heapAtEnd)} at the end");
         output.WriteLine($"  violations      {checks.ViolationCount}");

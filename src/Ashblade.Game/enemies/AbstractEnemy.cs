@@ -10,7 +10,7 @@ namespace Ashblade.Game;
 /// "Enemy" and call one of its death operations. The base does nothing; each enemy kind says how it dies.
 /// Every death operation must do nothing once <see cref="isDie"/> is set.
 /// </summary>
-public abstract class AbstractEnemy : Behaviour
+public abstract partial class AbstractEnemy : Behaviour
 {
     /// <summary>Room on an enemy's ray: its sight and strike rays look only at the player's layer.</summary>
     public const int MAX_HITS = 32;
@@ -31,7 +31,7 @@ public abstract class AbstractEnemy : Behaviour
 
     public bool isDie;
 
-    /// <summary>While set the enemy's own update does nothing.</summary>
+    /// <summary>While set the enemy's own update does nothing: a knock-back, or a hold (<see cref="Stun"/>).</summary>
     public bool isStun;
 
     protected override void Awake()
@@ -41,11 +41,12 @@ public abstract class AbstractEnemy : Behaviour
         dropItemScript = GetComponent<DropItem>();
     }
 
-    public virtual void Stun()
-    {
-        animator?.Play(STATE_STUN);
-        isStun = true;
-    }
+    /// <summary>
+    /// Holds the enemy dazed where it stands, or renews the hold it is under: a hold ends when the holder lets go
+    /// (<see cref="ReleaseHold"/>), when it is not renewed for <see cref="HOLD_LEASE_SECONDS"/>, and after
+    /// <see cref="MAX_HOLD_SECONDS"/> whatever happens. A renewal does not restart the dazed clip.
+    /// </summary>
+    public virtual void Stun() => TakeHold();
 
     public virtual void Dying(float xForce, float yForce) { }
 

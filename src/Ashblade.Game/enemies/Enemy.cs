@@ -89,6 +89,8 @@ public class Enemy : AbstractEnemy
         health--;
         if (health > 0)
         {
+            // The blow knocks it out of a hold; the knock-back is its stun now.
+            ForgetHold();
             isStun = true;
             // The defence cuts the attack animation short, so its closing event never comes.
             isAttacking = false;
@@ -155,6 +157,7 @@ public class Enemy : AbstractEnemy
         }
         StopAllRoutines();
         isDie = true;
+        ForgetHold();
         Disappear();
         dropItemScript?.GenItem();
         animator?.Play(STATE_DYING);

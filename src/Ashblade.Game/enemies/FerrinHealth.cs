@@ -28,7 +28,7 @@ public class FerrinHealth : EnemyHealth
     protected override void Start()
     {
         base.Start();
-        player = GameObject.FindWithTag(PlayerTags.PLAYER);
+        player = PlayerLookup.Find();
         detectorControl = GetComponent<EnemyDetectorCollision>();
     }
 

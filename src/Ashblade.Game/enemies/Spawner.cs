@@ -10,6 +10,9 @@ namespace Ashblade.Game;
 /// The wave spawner of the game scene: an endless run of numbered levels. Each level plans a number of enemies,
 /// creates them one by one on a spawn clock beside the player, tells each its speed factor, and ends when as
 /// many have been killed (or left the view) as were planned, or when a boss fight ends.
+/// Ferrin, Bralok and Belgrin each have two builds: in the drawn levels (past the script, and every level in
+/// random mode) every second one of them in a level is the component-style build of
+/// <see cref="componentEnemies"/>, the first being the single-class one of <see cref="enemies"/>.
 /// </summary>
 public class Spawner : Behaviour
 {
@@ -61,6 +64,12 @@ public class Spawner : Behaviour
 
     /// <summary>Type t is the template at index t − 1.</summary>
     public List<GameObject?> enemies = [];
+
+    /// <summary>The component-style builds, indexed as <see cref="enemies"/>; null where a type has only one build.</summary>
+    public List<GameObject?> componentEnemies = [];
+
+    /// <summary>Ferrins, Bralok and Belgrins drawn in the running level: odd counts take the component-style build.</summary>
+    public int specialsDrawn;
 
     public Vector3 spawnPosition;
     public Vector3 originalPosition;
@@ -144,14 +153,28 @@ public class Spawner : Behaviour
     }
 
     /// <summary>The drawn levels after the script.</summary>
-    public void AutoGenEnemy() => GenEnemy(DrawnType(currentLevel, DRAWN_BOSS_EVERY));
+    public void AutoGenEnemy() => GenDrawn(DrawnType(currentLevel, DRAWN_BOSS_EVERY));
 
     /// <summary>Random mode: every level drawn, with a boss on every eighth.</summary>
-    public void AutoGenEnemyRandom() => GenEnemy(DrawnType(currentLevel, RANDOM_BOSS_EVERY));
+    public void AutoGenEnemyRandom() => GenDrawn(DrawnType(currentLevel, RANDOM_BOSS_EVERY));
 
     public void GenMidNinjaWave() => GenEnemy(MID_NINJA);
 
-    public void GenEnemy(int type)
+    public void GenEnemy(int type) => GenEnemy(type, componentStyle: false);
+
+    /// <summary>A drawn spawn: every second special of the level comes in its component-style build.</summary>
+    private void GenDrawn(int type)
+    {
+        bool special = type is FERRIN or BRALOK or BELGRIN;
+        bool componentStyle = special && specialsDrawn % 2 == 1;
+        if (special)
+        {
+            specialsDrawn++;
+        }
+        GenEnemy(type, componentStyle);
+    }
+
+    private void GenEnemy(int type, bool componentStyle)
     {
         counter++;
         int side = GameRandom.Range(0, spawnPoints.Count);
@@ -184,7 +207,12 @@ public class Spawner : Behaviour
         {
             type = GetRandomTypeBoss();
         }
-        GameObject? template = Template(type);
+        GameObject? componentBuild = componentStyle ? EnemyTemplateList.Of(componentEnemies, type) : null;
+        if (componentBuild is not null)
+        {
+            RunStats.AddComponentBuildSpawn();
+        }
+        GameObject? template = componentBuild ?? Template(type);
         if (template is null)
         {
             SkipMissing(type, isBoss);
@@ -229,6 +257,7 @@ public class Spawner : Behaviour
         enemyInWaveInCurrentLevel = wave.GetNumEnemyInWave();
         counter = 0;
         numberEnemyKilled = 0;
+        specialsDrawn = 0;
         spawnCooldown = PauseBefore(wave.currentLevel);
     }
 

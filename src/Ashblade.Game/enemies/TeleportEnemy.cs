@@ -32,6 +32,11 @@ public class TeleportEnemy : Enemy
         StopAllRoutines();
         if (health > 0)
         {
+            // Gone from under a hold, it comes back free.
+            if (ForgetHold())
+            {
+                isStun = false;
+            }
             // A blow cut short by the vanishing never reaches its end event; left set, it would keep the
             // teleporter standing where it reappears for good.
             isAttacking = false;
@@ -70,7 +75,7 @@ public class TeleportEnemy : Enemy
         {
             return player.Transform.Position.X;
         }
-        GameObject? tagged = GameObject.FindWithTag(PlayerTags.PLAYER);
+        GameObject? tagged = PlayerLookup.Find();
         return tagged?.Transform.Position.X;
     }
 }

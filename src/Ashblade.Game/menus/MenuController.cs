@@ -1,5 +1,3 @@
-using System.Collections;
-
 using Ashblade.Engine;
 using Ashblade.Game.Content;
 using Ashblade.Game.Content.Scenes;
@@ -13,13 +11,7 @@ namespace Ashblade.Game;
 public sealed class MenuController : Behaviour
 {
     /// <summary>The loading panel stays up at least this long, so a fast load does not flash.</summary>
-    public const float MIN_LOADING_SECONDS = 0.5f;
-
-    /// <summary>The engine reports 0.9 once a scene is ready to switch in; the bar is full there.</summary>
-    private const float READY_PROGRESS = 0.9f;
-
-    /// <summary>The share of the loading bar that stands for the scene's art.</summary>
-    private const float ART_SHARE = 0.8f;
+    public const float MIN_LOADING_SECONDS = LoadingController.MIN_LOADING_SECONDS;
 
     public static MenuController? instance;
 
@@ -48,8 +40,8 @@ public sealed class MenuController : Behaviour
     /// <summary>The questions asked in front of panels; the back key answers an open one No before it moves a panel.</summary>
     public ConfirmationPanel?[] confirmations = [];
 
-    /// <summary>The loading panel's bar, filled with the load's progress.</summary>
-    public UiImage? loadingBar;
+    /// <summary>The loading panel's controller, which loads the scene once the panel shows.</summary>
+    public LoadingController? loading;
 
     /// <summary>The application's store page, followed by the application identifier.</summary>
     public string storePageUrl = ServiceSettings.Current.StorePageUrl;
@@ -181,17 +173,17 @@ public sealed class MenuController : Behaviour
     }
 
     /// <summary>Loads the game scene of the character with id <paramref name="index"/> (build index + 1).</summary>
-    public void Play(int index) => StartRoutine(LoadScene(index));
+    public void Play(int index) => LoadScene(index);
 
     public void PlayTutorial()
     {
         Preferences.SetInt(Config.KEY_TUTORIAL, 1);
         Preferences.Save();
-        StartRoutine(LoadScene(tutorialSceneIndex));
+        LoadScene(tutorialSceneIndex);
     }
 
     /// <summary>Loads the Duel, the mode of the single-class hero.</summary>
-    public void PlayDuel() => StartRoutine(LoadScene(GameScenes.DUEL - 1, duel: true));
+    public void PlayDuel() => LoadScene(GameScenes.DUEL - 1, duel: true);
 
     public void Rate()
     {
@@ -207,46 +199,32 @@ public sealed class MenuController : Behaviour
         Application.Quit();
     }
 
-    private IEnumerator LoadScene(int index, bool duel = false)
+    /// <summary>Every panel gives way to the loading panel, whose controller loads build index <paramref name="index"/> + 1.</summary>
+    private void LoadScene(int index, bool duel = false)
     {
         ShowPanel(mainPanelIndex);
         if (IsVisiblePanel(mainPanelIndex))
         {
             panels[mainPanelIndex]!.SetActive(false);
         }
-        loadingPanel?.SetActive(true);
-        ShowProgress(0f);
+        if (loading is null || loadingPanel is null)
+        {
+            Log.Once("MenuController.loading", "menu: no loading panel; the scene loads at once");
+            SceneManager.LoadScene(index + 1);
+            return;
+        }
+        loading.sceneIndex = index + 1;
         // The first part of the bar is the scene's art being painted (or read back) on workers; the switch
-        // waits for it, so the frame that builds the scene finds its pictures made, and for the game's code
-        // being compiled ahead (a window's first minutes only), so the build's frames find it compiled.
-        ArtWarmup art = duel ? SceneArt.ForDuel() : SceneArt.ForGame(index);
-        float shown = 0f;
-        while (shown < MIN_LOADING_SECONDS || !art.IsDone || Content.Kit.CodeWarmup.IsRunning)
-        {
-            ShowProgress(ART_SHARE * READY_PROGRESS * art.Progress);
-            yield return Wait.NextFrame;
-            shown += Time.UnscaledDeltaTime;
-        }
-        SceneLoadOperation? load = SceneManager.LoadSceneAsync(index + 1);
-        if (load is null)
-        {
-            // The scene manager has logged why; the player gets the menu back instead of an endless wait.
-            loadingPanel?.SetActive(false);
-            panels[mainPanelIndex]?.SetActive(true);
-            yield break;
-        }
-        while (!load.IsDone)
-        {
-            ShowProgress((ART_SHARE * READY_PROGRESS) + ((1f - ART_SHARE) * load.Progress));
-            yield return Wait.NextFrame;
-        }
+        // waits for it, so the frame that builds the scene finds its pictures made.
+        loading.art = duel ? SceneArt.ForDuel() : SceneArt.ForGame(index);
+        loading.failed = LoadRefused;
+        loadingPanel.SetActive(true);
     }
 
-    private void ShowProgress(float progress)
+    /// <summary>The scene manager has logged why; the player gets the menu back instead of an endless wait.</summary>
+    private void LoadRefused()
     {
-        if (loadingBar is not null)
-        {
-            loadingBar.FillAmount = Math.Clamp(progress / READY_PROGRESS, 0f, 1f);
-        }
+        loadingPanel?.SetActive(false);
+        panels[mainPanelIndex]?.SetActive(true);
     }
 }

@@ -7,7 +7,7 @@ public sealed class Btn_HealthItem : Behaviour
 {
     public HealthItem? healthItem;
 
-    protected override void Start() => healthItem = GameObject.FindWithTag(PlayerTags.PLAYER)?.GetComponent<HealthItem>();
+    protected override void Start() => healthItem = PlayerLookup.Find()?.GetComponent<HealthItem>();
 
     public void Use() => healthItem?.UseItem();
 }

@@ -15,7 +15,7 @@ public sealed class Btn_ManaItem : Behaviour
     protected override void Start()
     {
         instance = this;
-        manaItem = GameObject.FindWithTag(PlayerTags.PLAYER)?.GetComponent<ManaItem>();
+        manaItem = PlayerLookup.Find()?.GetComponent<ManaItem>();
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public sealed class CounterScript : Behaviour
     /// <summary>The gate buff that owns the countdown, when it does: it ends at 0.</summary>
     public DunmarSkill? dunmarSkill;
 
+    /// <summary>The slow motion that owns the countdown, when it does: at 0 the world runs at full speed again.</summary>
+    public CrimselSkill? crimselSkill;
+
     protected override void OnEnable()
     {
         time?.GameObject.SetActive(true);
@@ -40,6 +43,15 @@ public sealed class CounterScript : Behaviour
         time?.GameObject.SetActive(false);
         effect?.SetActive(false);
         ButtonSkill2Side.Instance?.isActive = true;
+        if (crimselSkill is not null)
+        {
+            // However the countdown went away, the slow motion it showed goes with it.
+            if (crimselSkill.IsSlowing)
+            {
+                crimselSkill.EndSlowMotion();
+            }
+            crimselSkill.isUsingCrimsel = false;
+        }
     }
 
     public void CountTime()
@@ -53,6 +65,11 @@ public sealed class CounterScript : Behaviour
         time?.GameObject.SetActive(false);
         GameObject.SetActive(false);
         dunmarSkill?.SetNormalSpeed();
+        if (crimselSkill is not null)
+        {
+            redBackground?.SetActive(false);
+            crimselSkill.EndSlowMotion();
+        }
     }
 
     private void Show(int value)

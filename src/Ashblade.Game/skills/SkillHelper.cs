@@ -41,6 +41,33 @@ public class SkillHelper : Behaviour
         }
     }
 
+    /// <summary>
+    /// Throws the shadow kunai i from its place, or, when it is already out, detonates it instead: a second
+    /// throw never makes a second kunai.
+    /// </summary>
+    public void SumonShadowKunai(int i)
+    {
+        if (!TryEntry(i, out GameObject target, out Transform place))
+        {
+            return;
+        }
+        if (target.ActiveSelf)
+        {
+            target.GetComponent<ShadowKunai>()?.ManualExplosion();
+            return;
+        }
+        target.Transform.SetPositionAndRotation(place.Position, place.Rotation);
+        SoundManager? sound = SoundManager.Instance;
+        if (sound is not null && sound.isSoundEnable)
+        {
+            sound.MakeNormalSound(sound.miss);
+        }
+        target.SetActive(true);
+    }
+
+    /// <summary>True while the object of entry <paramref name="i"/> is out on the field.</summary>
+    public bool IsOut(int i) => HasEntry(i) && objects[i]!.ActiveSelf;
+
     public void SetBatTu() => SkillGuard.SetCanGetHit(SkillLedger.CastEvents, false);
 
     public void SetBinhThuong() => SkillGuard.SetCanGetHit(SkillLedger.CastEvents, true);
@@ -52,7 +79,8 @@ public class SkillHelper : Behaviour
     /// <summary>Checks, when the kit is built, every event of <paramref name="controller"/> that passes an entry to this helper.</summary>
     public int CheckEvents(AnimatorController? controller) =>
         KitCheck.Indices(controller, OwnerName, nameof(SumonObject), HasEntry)
-        + KitCheck.Indices(controller, OwnerName, nameof(SumonDestroyableObject), HasEntry);
+        + KitCheck.Indices(controller, OwnerName, nameof(SumonDestroyableObject), HasEntry)
+        + KitCheck.Indices(controller, OwnerName, nameof(SumonShadowKunai), HasEntry);
 
     /// <summary>True when entry <paramref name="i"/> has both an object and a place.</summary>
     public bool HasEntry(int i) => i >= 0 && i < objects.Length && i < transforms.Length && objects[i] is not null && transforms[i] is not null;

@@ -33,13 +33,29 @@ public class EnemyInTutorial : AbstractEnemy, IAnimationStateUser
         instance = this;
     }
 
+    /// <summary>
+    /// The walk-in up to the player, when the scene gives one: it walks and looks, and its stop in front of the
+    /// player is this enemy's stop. Without it the enemy walks and looks by itself.
+    /// </summary>
+    public TutorialEnemyDetector? walker;
+
     protected override void Update()
     {
+        if (walker is { currentState: TutorialEnemyDetector.STATE.RUNNING } walking && (!isRunning || isDie))
+        {
+            // Struck or held before it reached the player: the walk-in ends where the enemy is.
+            walking.currentState = isDie ? TutorialEnemyDetector.STATE.DIE : TutorialEnemyDetector.STATE.PAUSE;
+        }
         if (!isRunning)
         {
             return;
         }
-        if (!hasStop && SeesPlayer())
+        if (!hasStop && walker is { currentState: TutorialEnemyDetector.STATE.RUNNING })
+        {
+            // The walk-in moves the enemy until it stops in front of the player.
+            return;
+        }
+        if (!hasStop && (walker is not null || SeesPlayer()))
         {
             isRunning = false;
             hasStop = true;

@@ -123,19 +123,18 @@ public sealed class ComponentBossTests
     }
 
     [Fact]
-    public void A_stunning_skill_kills_the_single_class_boss_at_once_and_ends_the_fight()
+    public void A_hold_does_nothing_to_the_single_class_boss_and_the_fight_goes_on()
     {
         BossSceneDriver game = BossSceneDriver.Load();
         Boss boss = game.WaitForArrows();
 
         boss.Stun();
-
-        Assert.True(boss.isDie);
-        Assert.Equal(BossSceneDriver.BOSS_LEVEL + 1, GameSceneDriver.Level);
-        Assert.False(AttackScript.Instance!.isFightingWithBoss);
-        Assert.True(BossSceneDriver.Controls.ActiveSelf);
         game.Run(1);
-        Assert.False(BossSceneDriver.Panel.GameObject.ActiveSelf);
-        Assert.Equal(GameState.Game, GameSceneDriver.State);
+
+        Assert.False(boss.isDie);
+        Assert.Equal(BossSceneDriver.BOSS_LEVEL, GameSceneDriver.Level);
+        Assert.True(AttackScript.Instance!.isFightingWithBoss);
+        Assert.True(BossSceneDriver.Panel.GameObject.ActiveSelf);
+        Assert.Equal(GameState.Boss, GameSceneDriver.State);
     }
 }

@@ -116,7 +116,10 @@ public sealed class CharacterSelectTests
         menu.Click(MenuNames.SELECT_PLAY_BUTTON);
 
         GameObject loading = MenuDriver.Menu.loadingPanel!;
-        UiImage bar = MenuDriver.Menu.loadingBar!;
+        UiImage bar = MenuDriver.Menu.loading!.loader!.LoadingBar!;
+        // The panel's own controller and loader carry the load.
+        Assert.Same(loading, MenuDriver.Menu.loading.GameObject);
+        Assert.Same(loading, MenuDriver.Menu.loading.loader.GameObject);
         Assert.True(loading.ActiveSelf);
         Assert.All(MenuDriver.Menu.panels, p => Assert.False(p!.ActiveSelf));
         int frames = 0;

@@ -69,7 +69,7 @@ public sealed class ConfirmationTests : IDisposable
     [Theory]
     [InlineData(7, "Quorl for 3000 coins", new[] { "a fireball that burns the row ahead", "a water dragon that also finishes bosses", "two snakes, one on each side" })]
     [InlineData(5, "Aunwen for 1500 coins", new[] { "wind blades cut both ways", "a dome of ice mirrors that fire shards in turn" })]
-    [InlineData(32, "Tavren for 30000 coins", new[] { "strike, kunai and items" })]
+    [InlineData(32, "Tavren for 30000 coins", new[] { "a charge to the first enemy, ending in a cutting spin", "a decoy that draws three blows, then blasts", "a guard that parries the first blow whenever it is charged" })]
     public void The_buy_question_names_the_price_and_the_kit(int id, string question, string[] plays)
     {
         MenuDriver menu = MenuDriver.Start();

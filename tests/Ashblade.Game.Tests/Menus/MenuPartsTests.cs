@@ -4,7 +4,7 @@ using Ashblade.Engine;
 
 namespace Ashblade.Game.Tests.Menus;
 
-/// <summary>The menu's small components that the menu scene does not place, each on a scene of its own.</summary>
+/// <summary>The menu's small components, each on a scene of its own.</summary>
 [Collection(WorldCollection.Name)]
 public sealed class MenuPartsTests
 {

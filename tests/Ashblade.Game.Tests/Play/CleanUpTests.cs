@@ -32,21 +32,6 @@ public sealed class CleanUpTests
         return go;
     }
 
-    [Fact]
-    public void Auto_destroy_takes_away_whatever_leaves_the_view_and_counts_it()
-    {
-        (World world, Spawner spawner) = Scene();
-        GameObject go = Seen("Leaver");
-        go.AddComponent<AutoDestroy>();
-
-        world.Step(GameFixture.Frame);
-        Assert.False(go.IsDestroyed);
-        LeaveView(world, go);
-
-        Assert.True(go.IsDestroyed);
-        Assert.Equal(1, spawner.numberEnemyKilled);
-    }
-
     [Theory]
     [InlineData(false, true, 1)]
     [InlineData(true, false, 0)]

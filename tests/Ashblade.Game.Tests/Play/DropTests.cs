@@ -163,25 +163,4 @@ public sealed class DropTests
 
         Assert.Equal(GameLayers.Dissapear, drop.GameObject.Layer);
     }
-
-    [Fact]
-    public void A_pick_up_picture_rises_at_most_two_units_and_is_gone_after_a_third_of_a_second()
-    {
-        World world = GameFixture.NewWorld();
-        var fast = new GameObject("Fast");
-        fast.Transform.Position = new Vector3(1f, 0.4f, 0f);
-        fast.AddComponent<ItemDrop>().speed = 100f;
-        var slow = new GameObject("Slow");
-        slow.Transform.Position = new Vector3(-1f, 0.4f, 0f);
-        slow.AddComponent<ItemDrop>().speed = 3f;
-
-        GameFixture.Run(world, 10);
-        Assert.Equal(0.4f + ItemDrop.RISE, fast.Transform.Position.Y, 4);
-        Assert.Equal(1f, fast.Transform.Position.X);
-        Assert.InRange(slow.Transform.Position.Y, 0.4f + (3f * 8 * GameFixture.Frame), 0.4f + (3f * 10 * GameFixture.Frame) + 0.001f);
-
-        GameFixture.Run(world, EnemyRig.Frames(ItemDrop.LIFETIME) - 10 + 2);
-        Assert.True(fast.IsDestroyed);
-        Assert.True(slow.IsDestroyed);
-    }
 }

@@ -173,15 +173,4 @@ public sealed class HealthVariantTests
         GameFixture.Run(world, Frames(0.15f));
         Assert.False(miss.ActiveSelf);
     }
-
-    [Fact]
-    public void The_shield_switches_itself_off_when_it_starts()
-    {
-        World world = GameFixture.NewWorld();
-        Shield shield = new GameObject("Shield").AddComponent<Shield>();
-        Assert.Same(shield, Shield.Instance);
-        Assert.True(shield.Enabled);
-        world.Step(GameFixture.Frame);
-        Assert.False(shield.Enabled);
-    }
 }

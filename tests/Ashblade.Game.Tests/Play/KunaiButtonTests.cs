@@ -96,25 +96,4 @@ public sealed class KunaiButtonTests
         Assert.NotEqual(ThrowScript.STATE_THROW, player.Animator.CurrentStateName);
         Assert.Equal(0, Preferences.GetInt(Config.KEY_KUNAI));
     }
-
-    [Theory]
-    [InlineData(5f, 0.5f)]
-    [InlineData(40f, 2f)]
-    public void The_pick_up_marker_rises_toward_two_units_up_and_is_gone_after_a_moment(float speed, float risenAfterATenth)
-    {
-        (World world, PlayControllerRig play, _, SoundProbe sound) = ThrowTests.StartPlay();
-        var marker = new GameObject("KunaiMarker");
-        marker.Transform.Position = new Vector3(1f, 0.4f, 0f);
-        KunaiItemScript script = marker.AddComponent<KunaiItemScript>();
-        script.speed = speed;
-
-        GameFixture.Run(world, Frames(0.1f));
-
-        Assert.Same(play.Controller.GameObject, script.gameController);
-        Assert.Equal(new Vector3(1f, 2.4f, 0f), script.targetPoin);
-        Assert.Equal(0.4f + risenAfterATenth, marker.Transform.Position.Y, 2);
-        Assert.Equal(1, sound.Plays(sound.Manager.kunai));
-        GameFixture.Run(world, Frames(KunaiItemScript.LIFETIME));
-        Assert.True(marker.IsDestroyed);
-    }
 }

@@ -121,7 +121,7 @@ public sealed class SoldierTests
     }
 
     [Fact]
-    public void A_stunned_soldier_stands_and_strikes_no_more()
+    public void A_stunned_soldier_stands_and_strikes_no_more_while_the_hold_is_renewed_and_strikes_again_after()
     {
         (World world, _, _) = EnemyRig.StartPlay();
         Enemy enemy = EnemyRig.Soldier<Enemy>(2f, walkingRight: false);
@@ -130,12 +130,20 @@ public sealed class SoldierTests
         enemy.Stun();
         float at = X(enemy);
         enemy.Transform.Position = new Vector3(0.7f, 0f, 0f);
-        GameFixture.Run(world, EnemyRig.Frames(3f));
+        for (int i = 0; i < EnemyRig.Frames(2.5f); i++)
+        {
+            enemy.Stun();
+            world.Step(GameFixture.Frame);
+        }
 
         Assert.Equal(EnemyRig.LIVES, EnemyRig.Lives());
         Assert.Equal(0.7f, X(enemy), 4);
         Assert.NotEqual(at, X(enemy));
         Assert.Equal(AbstractEnemy.STATE_STUN, enemy.animator!.CurrentStateName);
+
+        GameFixture.Run(world, EnemyRig.Frames(2f));
+        Assert.False(enemy.isStun);
+        Assert.True(EnemyRig.Lives() < EnemyRig.LIVES, "let go, it strikes the player in reach");
     }
 
     public enum Death

@@ -215,6 +215,60 @@ public sealed class SpawnerTests : IDisposable
         }
     }
 
+    /// <summary>Component-style probes carry their type plus this, so a test can tell the two builds apart.</summary>
+    private const int COMPONENT_BUILD = 100;
+
+    [Theory]
+    [InlineData(23, false)]
+    [InlineData(22, false)]
+    [InlineData(27, false)]
+    [InlineData(3, true)]
+    [InlineData(7, true)]
+    [InlineData(7, false)]
+    [InlineData(12, false)]
+    public void In_drawn_levels_every_second_special_comes_in_its_component_build(int level, bool randomMode)
+    {
+        World world = GameFixture.NewWorld(level);
+        new GameObject("DataScript").AddComponent<DataScript>();
+        Preferences.SetInt("randomMode", randomMode ? 1 : 0);
+        SpawnerRig rig = SpawnerRig.Build(authoredLevel: level, configure: static s =>
+        {
+            for (int type = 1; type <= 9; type++)
+            {
+                s.componentEnemies.Add(type is 3 or 5 or 9 ? SpawnerRig.Template(COMPONENT_BUILD + type) : null);
+            }
+        });
+        world.Step(FRAME);
+        int planned = rig.Spawner.enemyInWaveInCurrentLevel;
+        Assert.True(SpawnerRig.RunUntilCreated(world, planned));
+
+        List<int> specials = SpawnerRig.Types().Where(t => t % COMPONENT_BUILD is 3 or 5 or 9).ToList();
+        bool drawn = randomMode || level > 21;
+        for (int i = 0; i < specials.Count; i++)
+        {
+            bool componentBuild = specials[i] > COMPONENT_BUILD;
+            Assert.Equal(drawn && i % 2 == 1, componentBuild);
+        }
+        Assert.NotEmpty(specials);
+    }
+
+    [Fact]
+    public void A_level_change_starts_the_specials_with_the_single_class_build_again()
+    {
+        World world = GameFixture.NewWorld(5);
+        SpawnerRig rig = SpawnerRig.Build(authoredLevel: 23, configure: static s =>
+        {
+            for (int type = 1; type <= 9; type++)
+            {
+                s.componentEnemies.Add(type is 3 or 5 or 9 ? SpawnerRig.Template(COMPONENT_BUILD + type) : null);
+            }
+        });
+        world.Step(FRAME);
+        rig.Spawner.specialsDrawn = 1;
+        rig.Spawner.NextLevel();
+        Assert.Equal(0, rig.Spawner.specialsDrawn);
+    }
+
     [Theory]
     [InlineData(1, 1.0f)]
     [InlineData(7, 1.0f)]

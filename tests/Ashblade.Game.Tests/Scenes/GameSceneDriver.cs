@@ -53,7 +53,7 @@ internal sealed class GameSceneDriver
         return GameObject.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
     }
 
-    public GameObject Player => GameObject.FindWithTag(PlayerTags.PLAYER)!;
+    public GameObject Player => PlayerLookup.Find()!;
 
     public static GameManagerTest Play => GameManagerTest.instance!;
 

@@ -36,7 +36,7 @@ public sealed class GameSceneTests
 
         Assert.Equal(0, capture.Count(LogLevel.Error));
         Assert.Equal(0, capture.Count(LogLevel.Warning));
-        GameObject player = GameObject.FindWithTag(PlayerTags.PLAYER)!;
+        GameObject player = PlayerLookup.Find()!;
         Assert.Equal(GameLayers.Player, player.Layer);
         Assert.Equal(0f, player.Transform.Position.X);
         Assert.Equal(GameState.Game, GameManager.Instance().gameState);

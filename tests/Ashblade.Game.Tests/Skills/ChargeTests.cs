@@ -12,6 +12,8 @@ public sealed class ChargeTests
     {
         { DunmarKit.CHARACTER_ID, SkillSlot.Skill2Right, 6f },
         { DunmarKit.CHARACTER_ID, SkillSlot.Skill2Left, 6f },
+        { Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Right, 6f },
+        { Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Left, 6f },
     };
 
     [Theory]

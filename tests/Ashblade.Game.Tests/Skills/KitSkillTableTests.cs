@@ -22,7 +22,19 @@ public sealed class KitSkillTableTests
 
         Assert.True(KitScene.Locked, "the skill takes the lock");
         Assert.Equal(used + 1, RunStats.SkillsUsed);
-        Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, KitScene.MAX_SKILL_FRAMES), "the skill frees the lock");
+        bool outOfReach = false;
+        Assert.True(scene.Game.RunUntil(() =>
+        {
+            outOfReach |= Health.Instance!.GameObject.Tag == PlayerTags.DISSAPEAR;
+            return !KitScene.Locked;
+        }, KitScene.MAX_SKILL_FRAMES), "the skill frees the lock");
+        if (kind == SlotKind.SlowMotion)
+        {
+            // The world runs at half speed; the player's strike keeps its pace.
+            Assert.Equal(0.5f, Time.TimeScale);
+            scene.Tap(scene.Enemies[^1].Transform.Position.X);
+            scene.Game.Run(40);
+        }
         if (kind == SlotKind.Buff)
         {
             // While the buff lasts, the next tap's dash is the buff's.
@@ -30,8 +42,19 @@ public sealed class KitSkillTableTests
             scene.Game.Run(40);
         }
         Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), "the skill's last effect ends: " + KitScene.Leftovers());
-        Assert.True(scene.DeadEnemies() >= 1, "the skill kills at least one enemy");
-        Assert.True(RunStats.SkillKills > skillKills, "its kills count as skill kills");
+        if (kind == SlotKind.Escape)
+        {
+            Assert.True(outOfReach, "the escape takes the player out of reach");
+        }
+        else if (kind == SlotKind.SlowMotion)
+        {
+            Assert.True(scene.DeadEnemies() >= 1, "the strike under the slow motion kills");
+        }
+        else
+        {
+            Assert.True(scene.DeadEnemies() >= 1, "the skill kills at least one enemy");
+            Assert.True(RunStats.SkillKills > skillKills, "its kills count as skill kills");
+        }
         scene.AssertPlayerRestored();
         Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
     }

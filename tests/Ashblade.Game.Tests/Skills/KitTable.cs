@@ -10,6 +10,12 @@ public enum SlotKind
 
     /// <summary>A buff: the skill itself kills nothing; the next tap's dash kills.</summary>
     Buff,
+
+    /// <summary>Slow motion: the world slows while the player keeps its pace; the next tap's strike kills.</summary>
+    SlowMotion,
+
+    /// <summary>An escape: the skill kills nothing; it takes the player out of reach and gives him back.</summary>
+    Escape,
 }
 
 /// <summary>
@@ -81,6 +87,11 @@ public static class KitTable
         (MoltreKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Buff),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (BurloKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (Tavren32Kit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
 
         // Kits A.
         (TavrenKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
@@ -110,6 +121,28 @@ public static class KitTable
         (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OrlenaKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OrlenaKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OrlenaKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.SlowMotion),
+        (OrlenaKit.CHARACTER_ID, SkillSlot.Extra, SlotKind.Kills),
+        (VessorKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (VessorKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (VessorKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (VessorKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (VessorKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.SlowMotion),
+        (VessorKit.REPEAT_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (VessorKit.REPEAT_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (VessorKit.REPEAT_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (VessorKit.REPEAT_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (VessorKit.REPEAT_ID, SkillSlot.TwoSide, SlotKind.SlowMotion),
+        (VessorKit.REPEAT_ID, SkillSlot.Extra, SlotKind.Escape),
+
+        // Shadow binding and holds.
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (KelvarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -137,6 +170,7 @@ public static class KitTable
         MoltreKit.CHARACTER_ID,
         BurloKit.CHARACTER_ID,
         YorrelKit.CHARACTER_ID,
+        Tavren32Kit.CHARACTER_ID,
 
         // Kits A.
         TavrenKit.CHARACTER_ID,
@@ -149,6 +183,13 @@ public static class KitTable
         GruskKit.CHARACTER_ID,
         MorrikKit.CHARACTER_ID,
         Cs2MorrikKit.CHARACTER_ID,
+        OrlenaKit.CHARACTER_ID,
+        VessorKit.CHARACTER_ID,
+        VessorKit.REPEAT_ID,
+
+        // Shadow binding and holds.
+        OndrelKit.CHARACTER_ID,
+        KelvarKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -59,6 +59,31 @@ public static class CastSheets
         return canvas.ToImage($"moves-{id}");
     }
 
+    /// <summary>The character whose moves the docs' sheet shows: the default ninja.</summary>
+    public const int MOVES_CHARACTER = 0;
+
+    /// <summary>The three sheets of docs/cast by file name.</summary>
+    public static IReadOnlyList<(string FileName, Func<Image> Draw)> DocSheets { get; } =
+    [
+        ("portraits.png", static () => Portraits()),
+        ("enemies.png", Enemies),
+        ("moves.png", static () => Moves(MOVES_CHARACTER)),
+    ];
+
+    /// <summary>Paints every sheet of <see cref="DocSheets"/> into <paramref name="folder"/> (made if missing); returns the files written.</summary>
+    public static IReadOnlyList<string> SaveAll(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>(DocSheets.Count);
+        foreach ((string fileName, Func<Image> draw) in DocSheets)
+        {
+            string path = Path.Combine(folder, fileName);
+            PngEncoder.Save(draw(), path);
+            written.Add(path);
+        }
+        return written;
+    }
+
     private static Canvas Backdrop(int width, int height)
     {
         var canvas = new Canvas(width, height);

@@ -310,7 +310,7 @@ internal static class KitCArt
     }
 
     /// <summary>A dash icon: three streaks and a blade point flying right.</summary>
-    private static void DashIcon(Canvas c, Color mid, Color dark)
+    internal static void DashIcon(Canvas c, Color mid, Color dark)
     {
         for (int i = 0; i < 3; i++)
         {
@@ -323,7 +323,7 @@ internal static class KitCArt
     }
 
     /// <summary>A whirl of wind blades around a bright eye, turned by <paramref name="phase"/> of a blade's step.</summary>
-    private static void Whirl(Canvas c, Vector2 at, float radius, float phase, Color light, Color mid)
+    internal static void Whirl(Canvas c, Vector2 at, float radius, float phase, Color light, Color mid)
     {
         const int blades = 5;
         for (int i = 0; i < blades; i++)

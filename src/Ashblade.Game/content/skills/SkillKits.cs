@@ -33,6 +33,12 @@ public static class SkillKits
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
+        OrlenaKit.CHARACTER_ID => new OrlenaKit(),
+        VessorKit.CHARACTER_ID => new VessorKit(),
+        VessorKit.REPEAT_ID => VessorKit.Repeat(),
+        OndrelKit.CHARACTER_ID => new OndrelKit(),
+        KelvarKit.CHARACTER_ID => new KelvarKit(),
+        Tavren32Kit.CHARACTER_ID => new Tavren32Kit(),
         _ => new PlayerKit(),
     };
 }

@@ -33,7 +33,7 @@ internal static class SkillPainters
         SkillSprite.SnakeIcon => new("skills/snakeIcon", 96, 96, static c => Icon(c, static i => SnakeHead(i, new Vector2(48f, 48f), 0.8f, open: true))),
         >= SkillSprite.DashSmear and <= SkillSprite.FlashStrike => KitCArt.Recipe(id),
         >= SkillSprite.TavrenCutIcon and <= SkillSprite.IceNeedle => KitAArt.Recipe(id),
-        _ => KitBArt.Recipe(id) ?? KitDArt.Recipe(id) ?? KitPainters.Recipe(id),
+        _ => KitBArt.Recipe(id) ?? KitDArt.Recipe(id) ?? Tavren32Art.Recipe(id) ?? KitPainters.Recipe(id),
     };
 
     /// <summary>A ball of fire heading +x: tongues of flame stream back from a white-hot core.</summary>

@@ -197,4 +197,51 @@ public enum SkillSprite
     GruskGuard2,
     MorrikPalm,
     MorrikPalmIcon,
+    // ---- Kits D: the slow motion (Orlena 18, Vessor 20 and 30), Orlena's flare and fox, Vessor's flame, fireball and birds. ----
+
+    /// <summary>The slow motion: the red wash over the field, the ring about the player while it lasts, and its icon.</summary>
+    CrimselWash,
+    SlowMotionRing,
+    CrimselIcon,
+
+    /// <summary>Orlena: the sun flare's two frames (toward +x) and icon; the fire fox running (toward +x), its icon.</summary>
+    SunFlare1,
+    SunFlare2,
+    SunFlareIcon,
+    FireFox1,
+    FireFox2,
+    FireFoxIcon,
+
+    /// <summary>Vessor: the black flame's two frames and icon; his held fireball (toward +x) and icon; the bird flock's two frames and the escape's icon; Revka's two-headed charge icon.</summary>
+    UmbrelFire1,
+    UmbrelFire2,
+    UmbrelIcon,
+    VessorFireBall1,
+    VessorFireBall2,
+    VessorFireBallIcon,
+    BirdFlock1,
+    BirdFlock2,
+    BirdEscapeIcon,
+    TwoHeadIcon,
+    TwoHeadCharge,
+
+    // ---- Kits D: Ondrel (9): the shadow strip, the spikes, the shadow kunai (toward +x), its pool and burst, the two icons. ----
+    ShadowStrip,
+    ShadowSpike,
+    ShadowKunai,
+    ShadowPool,
+    ShadowBurst,
+    OndrelShadowIcon,
+    OndrelKunaiIcon,
+
+    // ---- Kits D: Kelvar (31): the seal on the ground round him, the pillars of its blast, the icon. ----
+    KelvarSeal,
+    KelvarBlast,
+    KelvarSealIcon,
+
+    // ---- Tavren 32 (kits C): the charge and decoy icons, the decoy's blast in two frames. ----
+    TavrenChargeIcon,
+    TavrenDecoyIcon,
+    DecoyBlast1,
+    DecoyBlast2,
 }

@@ -71,6 +71,12 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
         clone.waterDragon = SmokeTemplate();
         clone.waterDragonPoint = KitPoints.Point(player, "TavrenSmokePoint", SmokePointOffset);
 
+        AddGuard(player);
+    }
+
+    /// <summary>The guard both of Tavren's kits carry: the one-button skill, its ring, and (with <see cref="TavrenHealth"/>) its parry.</summary>
+    internal static TavrenDefend AddGuard(GameObject player)
+    {
         TavrenDefend guard = player.AddComponent<TavrenDefend>();
         guard.nameState = STATE_GUARD;
         guard.skillLength = GUARD_REACH;
@@ -79,6 +85,7 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
             .Scale(QuorlObjects.BODY, (0f, new Vector3(0.4f, 0.4f, 1f)), (0.1f, new Vector3(0.85f, 0.85f, 1f)), (g - 0.1f, new Vector3(0.9f, 0.9f, 1f)), (g, new Vector3(1.1f, 1.1f, 1f)))
             .Rotation(QuorlObjects.BODY, (0f, 0f), (g, 0f))
             .Tint(QuorlObjects.BODY, (0f, Color.White.WithAlpha(0.3f)), (0.1f, Color.White), (g - 0.12f, Color.White), (g, Color.White.WithAlpha(0f))));
+        return guard;
     }
 
     public Sprite? Icon(SkillSlot slot) => slot switch
@@ -125,7 +132,7 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
             .Event(l - 0.04f, nameof(Skill1.FinishSkillAttack1));
     }
 
-    private static AnimationClip GuardClip()
+    internal static AnimationClip GuardClip()
     {
         const float l = GUARD_LENGTH;
         return SkillClips.Build(STATE_GUARD, l, (0f, Ready()), (0.08f, Guard()), (0.4f, Guard().At(0f, -0.03f)), (GUARD_DOWN, Guard()), (l, Ready()))
@@ -133,6 +140,19 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
             .Event(0.2f, nameof(TavrenDefend.MakeSkillSound))
             .Event(GUARD_DOWN, nameof(TavrenDefend.FinishZorathDefend))
             .Event(l - 0.04f, nameof(SkillTwoSide.FinishSkillAttack2Side));
+    }
+
+    /// <summary>
+    /// The smoke's first puff, growing out of nothing with its clone event: shared by the rolling smoke and by
+    /// the decoy's puff, whose clone event does nothing (<see cref="DumbSmoke"/>).
+    /// </summary>
+    internal static AnimationClip PuffClip()
+    {
+        const float p = SMOKE_PUFF;
+        return new AnimationClip("Puff", p)
+            .Scale("", (0f, new Vector3(0.3f, 0.3f, 1f)), (p, Vector3.One))
+            .Sprites("", SkillClips.Flicker(p, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2))
+            .Event(CLONE_STEPS_OUT, nameof(Smoke.InitClone));
     }
 
     /// <summary>The smoke each cast creates: it rolls down the row killing as it goes, and the clone steps out ahead of it.</summary>
@@ -157,11 +177,7 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
         clone.AddComponent<StrongItemScript>().moveSpeed = CLONE_SPEED;
         script.clone = clone;
 
-        const float p = SMOKE_PUFF;
-        AnimationClip puff = new AnimationClip("Puff", p)
-            .Scale("", (0f, new Vector3(0.3f, 0.3f, 1f)), (p, Vector3.One))
-            .Sprites("", SkillClips.Flicker(p, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2))
-            .Event(CLONE_STEPS_OUT, nameof(Smoke.InitClone));
+        AnimationClip puff = PuffClip();
         AnimationClip roll = new AnimationClip("Roll", 0.4f, loop: true)
             .Scale("", (0f, Vector3.One), (0.4f, Vector3.One))
             .Sprites("", SkillClips.Flicker(0.4f, 0.1f, SkillSprite.TavrenSmoke1, SkillSprite.TavrenSmoke2));

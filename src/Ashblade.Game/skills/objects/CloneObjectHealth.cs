@@ -4,7 +4,8 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// The decoy's lives: it takes two enemy strikes with a flash each and explodes on the third; strikes after
-/// that change nothing. It is never the player's health.
+/// that change nothing. It is never the player's health: it neither registers as the one everyone asks nor
+/// touches the lives bar.
 /// </summary>
 public class CloneObjectHealth : Health
 {
@@ -36,7 +37,17 @@ public class CloneObjectHealth : Health
             cloneHealth--;
             SpecialEffectsHelper.Instance?.GenRandomEffect(GameObject);
         }
-        if (cloneHealth > 0 || hasExplosion)
+        if (cloneHealth > 0)
+        {
+            return;
+        }
+        Explode();
+    }
+
+    /// <summary>The blast, once: the third blow, or the decoy's fuse running out.</summary>
+    public void Explode()
+    {
+        if (hasExplosion)
         {
             return;
         }

@@ -2,8 +2,14 @@ using Ashblade.Engine;
 
 namespace Ashblade.Game;
 
-/// <summary>Lets the smoke's animation run on an object without a clone: its clone event does nothing.</summary>
+/// <summary>
+/// A puff of smoke that plays the smoke's animation on an object without a clone: its clone event does
+/// nothing, and the puff hides once it has cleared.
+/// </summary>
 public class DumbSmoke : Behaviour
 {
     public void InitClone() { }
+
+    /// <summary>Animation event: the puff has cleared.</summary>
+    public void Hide() => GameObject.SetActive(false);
 }

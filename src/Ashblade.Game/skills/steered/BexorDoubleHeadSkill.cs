@@ -24,6 +24,9 @@ public class BexorDoubleHeadSkill : Skill2
     public bool isMoving;
     public bool isUsingSkill;
 
+    /// <summary>Shown about the player while the charge runs (the two heads); optional.</summary>
+    public GameObject? chargeEffect;
+
     private DirectionControl? directionControl;
     private BoxCollider2D? body;
     private readonly RayHit2D[] hits = SkillRay.NewBuffer();
@@ -68,6 +71,11 @@ public class BexorDoubleHeadSkill : Skill2
         animator?.Play(loopName);
         StartRoutine(CHARGE_THEN_END);
         isMoving = true;
+        if (chargeEffect is not null)
+        {
+            chargeEffect.SetActive(true);
+            SkillLedger.Instance?.Show(this, chargeEffect);
+        }
     }
 
     /// <summary>Animation event of the end: he can be hit again.</summary>
@@ -76,6 +84,7 @@ public class BexorDoubleHeadSkill : Skill2
         isUsingSkill = false;
         isMoving = false;
         SkillStarts.EndImmunity(this);
+        HideChargeEffect();
     }
 
     public void MakeHandSealSkillSound() => SoundManager.Instance?.MakeMissSound();
@@ -89,6 +98,15 @@ public class BexorDoubleHeadSkill : Skill2
     {
         isMoving = false;
         isUsingSkill = false;
+        HideChargeEffect();
+    }
+
+    private void HideChargeEffect()
+    {
+        if (chargeEffect is { IsDestroyed: false, ActiveSelf: true })
+        {
+            chargeEffect.SetActive(false);
+        }
     }
 
     private IEnumerator ChargeThenEnd()

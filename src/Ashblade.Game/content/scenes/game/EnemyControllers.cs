@@ -22,6 +22,9 @@ public static class EnemyControllers
     private static readonly Lazy<AnimatorController> AppearerController = new(() => Build(EnemyKind.Appearer), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<AnimatorController> DasherController = new(() => Build(EnemyKind.Dasher), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<AnimatorController> ThrowerController = new(() => Build(EnemyKind.Thrower), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AnimatorController> ComponentSoldierController = new(() => Build(EnemyKind.ComponentSoldier), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AnimatorController> ComponentTeleporterController = new(() => Build(EnemyKind.ComponentTeleporter), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<AnimatorController> ChargerController = new(() => Build(EnemyKind.Charger), LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static AnimatorController For(EnemyKind kind) => kind switch
     {
@@ -29,6 +32,9 @@ public static class EnemyControllers
         EnemyKind.Appearer => AppearerController.Value,
         EnemyKind.Dasher => DasherController.Value,
         EnemyKind.Thrower => ThrowerController.Value,
+        EnemyKind.ComponentSoldier => ComponentSoldierController.Value,
+        EnemyKind.ComponentTeleporter => ComponentTeleporterController.Value,
+        EnemyKind.Charger => ChargerController.Value,
         _ => SoldierController.Value,
     };
 
@@ -57,6 +63,21 @@ public static class EnemyControllers
                 events[TeleportEnemy.STATE_APPEAR] = [(CastAnimations.ClipLength(TeleportEnemy.STATE_APPEAR), nameof(PyrenAppear.Appear))];
                 events[THROW_CLIP] = [(CastAnimations.StrikeTime(THROW_CLIP), nameof(PyrenAppear.InitBombBird)), (CastAnimations.ClipLength(THROW_CLIP), nameof(PyrenAppear.RealAppear))];
                 break;
+            case EnemyKind.ComponentSoldier:
+                events[SWING_CLIP] = [(CastAnimations.StrikeTime(SWING_CLIP), nameof(EnemyAttack.AttackEffect))];
+                break;
+            case EnemyKind.ComponentTeleporter:
+                // It slips out of the layer of targets early in the vanishing and comes back at its end.
+                events[SWING_CLIP] = [(CastAnimations.StrikeTime(SWING_CLIP), nameof(EnemyAttack.AttackEffect))];
+                float vanish = CastAnimations.ClipLength(FerrinHealth.STATE_TELEPORT);
+                events[FerrinHealth.STATE_TELEPORT] = [(vanish * 0.25f, nameof(FerrinHealth.Dissapear)), (vanish, nameof(FerrinHealth.Teleport))];
+                events[FerrinHealth.STATE_APPEAR] = [(CastAnimations.ClipLength(FerrinHealth.STATE_APPEAR), nameof(FerrinHealth.Appear))];
+                break;
+            case EnemyKind.Charger:
+                // It never swings: its blow is the charge, which starts on the burst's strike.
+                events.Remove(SWING_CLIP);
+                events[DASH_CLIP] = [(CastAnimations.StrikeTime(DASH_CLIP), nameof(BelgrinDetector.EnableMove))];
+                break;
         }
         AnimatorController controller = CastAnimations.BuildController(RigKind.Humanoid, events);
         Alias(controller, Enemy.STATE_ATTACK, SWING_CLIP, AbstractEnemy.STATE_IDLE);
@@ -72,6 +93,11 @@ public static class EnemyControllers
                 // It comes on with its entrance, throws from its end and stands until its walk is switched on.
                 Alias(controller, PyrenAppear.STATE_SKILL_ATTACK, THROW_CLIP, AbstractEnemy.STATE_IDLE);
                 controller.Default(TeleportEnemy.STATE_APPEAR);
+                break;
+            case EnemyKind.Charger:
+                Alias(controller, BelgrinDetector.STATE_STOP, AbstractEnemy.STATE_IDLE, null);
+                Alias(controller, BelgrinDetector.STATE_PREPARE_ATTACK, DASH_CLIP, Enemy.STATE_RUNNING);
+                controller.Bool(BelgrinAttack.PARAM_IS_DIE);
                 break;
             case EnemyKind.Dasher:
                 Alias(controller, FastAttackEnemy.STATE_STOP, AbstractEnemy.STATE_IDLE, null);
@@ -115,4 +141,13 @@ public enum EnemyKind
     Appearer,
     Dasher,
     Thrower,
+
+    /// <summary>Bralok's component-style build: the attack component's blow.</summary>
+    ComponentSoldier,
+
+    /// <summary>Ferrin's component-style build: the blow, the vanishing and the coming back of its health.</summary>
+    ComponentTeleporter,
+
+    /// <summary>Belgrin's component-style build: it stops, winds up and charges.</summary>
+    Charger,
 }

@@ -14,7 +14,7 @@ public static class EnemyTemplates
 {
     public const int LAST_TYPE = 9;
 
-    /// <summary>The bomb-bird thrower, the one component-style enemy of the waves.</summary>
+    /// <summary>The bomb-bird thrower, the one enemy of the waves built only from the enemy components.</summary>
     public const int BOMB_THROWER = 6;
 
     /// <summary>The thrower's bird leaves from its hand.</summary>

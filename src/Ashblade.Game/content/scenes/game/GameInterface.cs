@@ -220,8 +220,10 @@ public static class GameInterface
         UiText high = Text(Node(b, "GameOverHighScore", UiAnchor.Top, new Vector2(110f, -176f), new Vector2(240f, 56f)), "0", 44f);
 
         UiButton reward = Button(b, REWARD_VIDEO_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Center, new Vector2(0f, -56f), static () => GameOverPanelScript.instance?.ClickRewardBtn(), "Double coins", new Vector2(340f, 80f));
+        reward.GameObject.AddComponent<RewardVideoBtn>();
         reward.GameObject.SetActive(false);
-        Button(b, REPLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Bottom, new Vector2(-140f, 32f), Replay, "Replay", new Vector2(240f, 86f));
+        ButtonScript buttons = group.AddComponent<ButtonScript>();
+        Button(b, REPLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.Bottom, new Vector2(-140f, 32f), () => Replay(buttons), "Replay", new Vector2(240f, 86f));
         Button(b, GAME_OVER_QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(140f, 32f), static () => GameManagerTest.instance?.Quit(), "Quit", new Vector2(240f, 86f));
 
         GameObject confirm = Node(group.Transform, "RewardPanel", UiAnchor.Center, Vector2.Zero, new Vector2(520f, 300f), active: false);
@@ -238,17 +240,14 @@ public static class GameInterface
         return (group, score, high);
     }
 
-    /// <summary>Replay stores the play's coins, then the ad manager reloads the scene (after an interstitial when one is due).</summary>
-    private static void Replay()
+    /// <summary>
+    /// Replay stores the play's coins; then the game's replay button forgets the carried coins and the ad manager
+    /// reloads the scene (after an interstitial when one is due).
+    /// </summary>
+    private static void Replay(ButtonScript buttons)
     {
         GameManagerTest.instance?.Replay();
-        AdmobManager? ads = AdmobManager.Instance;
-        if (ads is null)
-        {
-            return;
-        }
-        ads.currentTypeActionWhenCloseFullAds = TypeActionWhenCloseFullAds.REPLAY;
-        ads.CheckTimeToShowFullBanner();
+        buttons.RePlay();
     }
 
     /// <summary>A hidden full-screen panel that dims the play behind it and catches every press.</summary>

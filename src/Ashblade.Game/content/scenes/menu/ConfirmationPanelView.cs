@@ -19,6 +19,8 @@ internal static class ConfirmationPanelView
         UiRect.Of(cover).SetStretch();
         cover.AddComponent<UiImage>().Color = new Color(0f, 0f, 0f, 0.6f);
         ConfirmationPanel confirmation = cover.AddComponent<ConfirmationPanel>();
+        // Whatever the panel adds after it, the question draws above it whenever it is asked.
+        cover.AddComponent<MoveToFirstScript>();
 
         box = Node(cover.Transform, "Box", UiAnchor.Center, Vector2.Zero, BoxSize);
         Image(box, UiSkin.Get(UiSprite.Panel));

@@ -7,7 +7,10 @@ using static Ashblade.Game.Content.Scenes.UiBits;
 
 namespace Ashblade.Game.Content.Scenes.Menu;
 
-/// <summary>The loading panel over the menu, and the run's loading overlay kept across scene changes.</summary>
+/// <summary>
+/// The loading panel over the menu, with its controller and scene loader, and the run's loading overlay kept
+/// across scene changes.
+/// </summary>
 internal static class LoadingPanelView
 {
     /// <summary>One turn of the spinner.</summary>
@@ -15,7 +18,7 @@ internal static class LoadingPanelView
 
     private const int OVERLAY_ORDER = 100;
 
-    public static GameObject Build(Transform canvas, out UiImage bar)
+    public static GameObject Build(Transform canvas, out LoadingController loading)
     {
         GameObject panel = GameObject.CreateInactive(MenuNames.LOADING_PANEL);
         panel.Transform.SetParent(canvas, worldPositionStays: false);
@@ -28,11 +31,17 @@ internal static class LoadingPanelView
         GameObject frame = Node(p, "LoadingBarFrame", UiAnchor.Center, new Vector2(0f, -40f), frameSize);
         Image(frame, UiSkin.Get(UiSprite.TimerBarFrame), raycast: false);
         GameObject fill = Node(frame.Transform, "LoadingBar", UiAnchor.Center, Vector2.Zero, SizeOf(UiSprite.TimerBarFill));
-        bar = Image(fill, UiSkin.Get(UiSprite.TimerBarFill), raycast: false);
+        UiImage bar = Image(fill, UiSkin.Get(UiSprite.TimerBarFill), raycast: false);
         bar.FillMethod = UiFillMethod.Horizontal;
         bar.FillAmount = 0f;
 
         Spinner(p, new Vector2(0f, -140f));
+        LevelLoader loader = panel.AddComponent<LevelLoader>();
+        loader.LoadingScene = panel;
+        loader.LoadingBar = bar;
+        loading = panel.AddComponent<LoadingController>();
+        loading.ContentLoading = bar;
+        loading.loader = loader;
         return panel;
     }
 

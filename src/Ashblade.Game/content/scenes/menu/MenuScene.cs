@@ -48,8 +48,8 @@ public static class MenuScene
         menu.confirmations = [.. questions];
         menu.dailyRewardButton = dailyButton;
         menu.tutorialTxt = hint;
-        menu.loadingPanel = LoadingPanelView.Build(canvas, out UiImage bar);
-        menu.loadingBar = bar;
+        menu.loadingPanel = LoadingPanelView.Build(canvas, out LoadingController loading);
+        menu.loading = loading;
         canvasObject.AddComponent<MenuScreenScript>().tutorialTxt = hint;
         FocusRing.Build(canvas);
         LoadingPanelView.BuildOverlay();

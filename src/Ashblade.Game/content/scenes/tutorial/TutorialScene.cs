@@ -113,7 +113,8 @@ public static class TutorialScene
     private static GameObject Plain(Transform player)
     {
         GameObject go = Body("TutorialEnemy", player.Position.X + GameScene.SPAWN_DISTANCE, walksRight: false);
-        Tune(go.AddComponent<EnemyInTutorial>());
+        TutorialEnemyDetector walker = WalkIn(go, walksRight: false);
+        Tune(go.AddComponent<EnemyInTutorial>(), walker);
         CastFactory.BuildEnemy(PLAIN_LOOK, go, 0, TutorialEnemyControllers.For(teleporter: false));
         go.SetActive(true);
         return go;
@@ -123,20 +124,40 @@ public static class TutorialScene
     private static GameObject Teleporter(Transform player)
     {
         GameObject go = Body("TutorialTeleportEnemy", player.Position.X - GameScene.SPAWN_DISTANCE, walksRight: true);
+        TutorialEnemyDetector walker = WalkIn(go, walksRight: true);
         TeleportEnemyInTutorial enemy = go.AddComponent<TeleportEnemyInTutorial>();
-        Tune(enemy);
+        Tune(enemy, walker);
         enemy.teleportDistance = TELEPORT_DISTANCE;
         enemy.appearSeconds = 0.75f * CastAnimations.ClipLength(TeleportEnemyInTutorial.STATE_APPEAR);
         CastFactory.BuildEnemy(TELEPORTER_LOOK, go, 0, TutorialEnemyControllers.For(teleporter: true));
         return go;
     }
 
-    private static void Tune(EnemyInTutorial enemy)
+    private static void Tune(EnemyInTutorial enemy, TutorialEnemyDetector walker)
     {
         enemy.moveSpeed = WALK_SPEED;
         enemy.stopRange = STOP_RANGE;
         enemy.isRunning = true;
         enemy.sightHeight = EnemyTemplates.BODY_HEIGHT / 2f;
+        enemy.walker = walker;
+    }
+
+    /// <summary>
+    /// The first approach: it walks the enemy in and stands it where its eye-level ray meets the player.
+    /// Added before the enemy, so it moves first in a frame and the enemy stops in the frame it does.
+    /// </summary>
+    private static TutorialEnemyDetector WalkIn(GameObject go, bool walksRight)
+    {
+        var eye = GameObject.CreateInactive("Eye");
+        eye.Transform.SetParent(go.Transform, worldPositionStays: false);
+        eye.Transform.LocalPosition = new Vector3(0f, EnemyTemplates.BODY_HEIGHT / 2f, 0f);
+        eye.SetActive(true);
+        TutorialEnemyDetector walker = go.AddComponent<TutorialEnemyDetector>();
+        walker.moveSpeed = WALK_SPEED;
+        walker.rayLength = STOP_RANGE;
+        walker.rayDirection = walksRight ? Vector2.UnitX : -Vector2.UnitX;
+        walker.rayOrigionPoint = eye.Transform;
+        return walker;
     }
 
     /// <summary>An enemy's trigger body on a weightless dynamic body that falls once it is dead.</summary>
