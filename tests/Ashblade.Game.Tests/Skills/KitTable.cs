@@ -110,6 +110,13 @@ public static class KitTable
         (MorrikKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
         (Cs2MorrikKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+
+        // Dromek (26) and the second Grusk (33).
+        (DromekKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DromekKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -149,6 +156,10 @@ public static class KitTable
         GruskKit.CHARACTER_ID,
         MorrikKit.CHARACTER_ID,
         Cs2MorrikKit.CHARACTER_ID,
+
+        // Dromek (26) and the second Grusk (33).
+        DromekKit.CHARACTER_ID,
+        GruskRepeatKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

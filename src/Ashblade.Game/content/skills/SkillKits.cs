@@ -33,6 +33,8 @@ public static class SkillKits
         GruskKit.CHARACTER_ID => new GruskKit(),
         MorrikKit.CHARACTER_ID => new MorrikKit(),
         Cs2MorrikKit.CHARACTER_ID => new Cs2MorrikKit(),
+        DromekKit.CHARACTER_ID => new DromekKit(),
+        GruskRepeatKit.CHARACTER_ID => new GruskRepeatKit(),
         _ => new PlayerKit(),
     };
 }
