@@ -39,26 +39,35 @@ internal static class DromekArt
     {
         float sway = (phase * 2f) - 1f;
         Vector2 foot = new(75f, 206f);
-        c.FillWithOutline(Shape.Ellipse(foot, new Vector2(64f, 15f)), Paint.Linear(foot - new Vector2(0f, 15f), foot + new Vector2(0f, 15f), WaterLight, WaterDeep), WaterInk, 3f);
-        Vector2[] body =
+        c.FillWithOutline(Shape.Ellipse(foot, new Vector2(66f, 15f)), Paint.Linear(foot - new Vector2(0f, 15f), foot + new Vector2(0f, 15f), WaterLight, WaterDeep), WaterInk, 3f);
+        // A stack of swelling rings, narrow at the waist and wide at the shoulders, so it reads as a figure of water.
+        (float Y, float Rx, float Ry, float Dx)[] rings =
         [
-            new(40f, 206f), new(46f + (sway * 4f), 150f), new(36f - (sway * 6f), 96f), new(50f + (sway * 6f), 44f),
-            new(75f + (sway * 8f), 18f), new(100f + (sway * 6f), 44f), new(114f - (sway * 6f), 96f), new(104f + (sway * 4f), 150f), new(110f, 206f),
+            (188f, 34f, 22f, 0f), (158f, 26f, 24f, sway * 3f), (124f, 30f, 26f, -sway * 4f), (92f, 40f, 24f, sway * 5f),
+            (62f, 30f, 22f, sway * 6f), (36f, 20f, 18f, sway * 8f),
         ];
-        Shape column = Shape.Polygon(body);
-        PropInk.Body(c, column, PropInk.Lit(new Vector2(60f, 70f), 150f, WaterLight, WaterMid, WaterDeep), Foam.WithAlpha(0.7f), 3.5f, 4f);
+        var parts = new Shape[rings.Length];
+        for (int i = 0; i < rings.Length; i++)
+        {
+            parts[i] = Shape.Ellipse(new Vector2(75f + rings[i].Dx, rings[i].Y), new Vector2(rings[i].Rx, rings[i].Ry));
+        }
+        Shape column = Shape.Union(parts);
+        PropInk.Body(c, column, PropInk.Lit(new Vector2(60f, 70f), 160f, WaterLight, WaterMid, WaterDeep), Foam.WithAlpha(0.8f), 3.5f, 4f);
         for (int i = 0; i < 4; i++)
         {
-            float y = 60f + (i * 36f);
-            float w = 18f + (i % 2 * 6f);
-            c.StrokeQuadratic(new Vector2(75f - w + (sway * 3f), y), new Vector2(75f, y - 10f + (phase * 6f)), new Vector2(75f + w - (sway * 3f), y), 4f, Foam.WithAlpha(0.65f));
+            float y = 74f + (i * 32f) + (phase * 8f);
+            float w = 16f + ((i % 2) * 8f);
+            float dx = rings[Math.Min(i + 2, rings.Length - 1)].Dx;
+            c.StrokeQuadratic(new Vector2(75f - w + dx, y), new Vector2(75f + dx + (sway * 8f), y - 14f), new Vector2(75f + w + dx, y - 4f), 5f, Foam.WithAlpha(0.9f));
         }
-        c.FillEllipse(new Vector2(75f + (sway * 8f), 30f), new Vector2(20f, 11f), 0f, Foam);
+        Vector2 crest = new(75f + (sway * 8f), 30f);
+        c.FillEllipse(crest, new Vector2(22f, 12f), sway * 0.2f, Foam);
+        c.StrokeQuadratic(crest + new Vector2(-14f, 4f), crest + new Vector2(0f, -14f), crest + new Vector2(16f, 2f), 4f, WaterMid);
         for (int i = 0; i < 6; i++)
         {
             float side = (i & 1) == 0 ? -1f : 1f;
             float lift = (i / 2 * 52f) + (phase * 18f);
-            Vector2 drop = new(75f + (side * (52f + (i * 3f))), 176f - lift);
+            Vector2 drop = new(75f + (side * (54f + (i * 3f))), 176f - lift);
             c.FillWithOutline(Shape.Circle(drop, 6f - (i * 0.5f)), WaterLight, WaterInk, 2f);
         }
         c.AddGlow(8f, Glow, 1.3f);
