@@ -14,6 +14,8 @@ public sealed class KitPlayRunTests
     [InlineData("quorl", 8, 3)]
     [InlineData("vashtel", 18, 1)]
     [InlineData("sarnov", 24, 2)]
+    [InlineData("dromek", 27, 1)]
+    [InlineData("grusk33", 34, 2)]
     public void The_scripted_play_uses_every_filled_slot_and_kills_with_skills_without_a_warning(string name, int scene, int filledSlots)
     {
         using var dir = new TempDirectory();
