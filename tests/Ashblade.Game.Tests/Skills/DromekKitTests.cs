@@ -120,6 +120,47 @@ public sealed class DromekKitTests
     }
 
     [Fact]
+    public void A_blow_that_catches_him_mid_dash_stops_the_dash_and_the_escape_still_ends()
+    {
+        KitScene scene = KitScene.Load(DromekKit.CHARACTER_ID, lives: 5);
+        var health = (DromekHealth)Health.Instance!;
+        health.percentAutoDef = 1f;
+        Animator animator = scene.Game.Player.GetComponent<Animator>()!;
+        scene.Tap(1f);
+        Assert.Equal(AttackScript.STATE_MOVE, animator.CurrentStateName);
+
+        health.Dying(PlayerTags.RIGHT);
+        float x = scene.Game.Player.Transform.Position.X;
+        scene.Game.Run(20);
+
+        Assert.Equal(x, scene.Game.Player.Transform.Position.X);
+        Assert.True(health.IsGuarding, "the dash's strike did not cut the escape");
+        Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, 60));
+        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, 30), KitScene.Leftovers());
+        scene.AssertPlayerRestored();
+    }
+
+    [Theory]
+    [InlineData(DromekKit.CHARACTER_ID)]
+    [InlineData(MorrikKit.CHARACTER_ID)]
+    public void A_guard_whose_animation_another_action_plays_over_ends_the_next_frame(int character)
+    {
+        KitScene scene = KitScene.Load(character, lives: 5);
+        var health = (ChanceGuardHealth)Health.Instance!;
+        health.percentAutoDef = 1f;
+        health.Dying(PlayerTags.RIGHT);
+        Assert.True(health.IsGuarding);
+
+        scene.Game.Player.GetComponent<Animator>()!.Play(AttackScript.STATE_ATTACK + "1");
+        scene.Game.Run(1);
+
+        Assert.False(health.IsGuarding);
+        Assert.False(KitScene.Locked);
+        Assert.False(Health.IsSkillImmune);
+        Assert.True(ThrowScript.Instance!.canThrow);
+    }
+
+    [Fact]
     public void A_boss_walking_in_mid_escape_ends_it_and_gives_him_back_at_once()
     {
         using var log = new LogCapture();

@@ -19,6 +19,32 @@ public abstract class ChanceGuardHealth : Health, ISkillLeftover
 
     public Behaviour Owner => this;
 
+    private MoveScript? move;
+
+    protected override void Start()
+    {
+        base.Start();
+        move = GetComponent<MoveScript>();
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        // Something played over the guard's own animation, so its end events will not come: the guard ends
+        // here, without settling the body, which the other action now drives.
+        if (IsGuarding && !PlaysGuard)
+        {
+            IsGuarding = false;
+            SkillLedger.Instance?.Untrack(this);
+            SkillLedger.Instance?.Finished(this);
+            if (ControllerUseSkill.Instance?.Release(this) ?? false)
+            {
+                AttackScript.Instance?.SetCanAttack();
+                ThrowScript.Instance?.canThrow = true;
+            }
+        }
+    }
+
     public override void Dying(string direction, float xForce, float yForce)
     {
         if (!KeepsOff())
@@ -51,6 +77,8 @@ public abstract class ChanceGuardHealth : Health, ISkillLeftover
     /// <summary>The guard starts: the lock and immunity are its own, it counts as a skill used, and <paramref name="state"/> plays.</summary>
     protected void BeginGuard(string state)
     {
+        // A blow that catches him mid-dash stops the dash: it would end in a strike over the guard's animation.
+        move?.StopDash();
         IsGuarding = true;
         SkillStarts.TakeLock(this);
         SkillStarts.MakeImmune(this);
