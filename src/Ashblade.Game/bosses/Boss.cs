@@ -106,11 +106,14 @@ public class Boss : AbstractEnemy, IAnimationStateUser
         ControllerPanelHolder.instance?.controllPanel?.SetActive(true);
     }
 
-    /// <summary>Gives the player the strike back.</summary>
+    /// <summary>
+    /// Gives the player the strike back, unless an action holds the lock by now (the next level may have begun
+    /// before the boss's last frames): that action's own end gives it back, and a strike now would cut it.
+    /// </summary>
     public void SetPlayerCanAttack()
     {
         AttackScript? attack = AttackScript.Instance;
-        if (attack is not null && !attack.IsDestroyed)
+        if (attack is not null && !attack.IsDestroyed && !(ControllerUseSkill.Instance?.isUsingOneSkill ?? false))
         {
             attack.canAttack = true;
         }

@@ -51,6 +51,8 @@ public sealed class GruskRepeatKitTests
         scene.Press(SkillSlot.TwoSide);
 
         Assert.True(scene.Game.RunUntil(static () => Time.TimeScale == 0.5f, 20), "the world slows");
+        SwordSkill cleaver = scene.Game.Player.GetComponent<SwordSkill>()!;
+        Assert.False(SkillLedger.Instance!.Holds(cleaver), "the whirl's own events slow the world, not the cleaver's of the same name");
         Assert.True(scene.Game.RunUntil(() => ahead.ActiveSelf && behind.ActiveSelf, 120), "the slam sends out both waves");
         float aheadX = ahead.Transform.Position.X;
         float behindX = behind.Transform.Position.X;
@@ -80,6 +82,25 @@ public sealed class GruskRepeatKitTests
         Assert.Equal(0.5f, Time.TimeScale);
         Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, 200));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_leaving_bosss_late_strike_back_does_not_let_a_tap_cut_the_whirl()
+    {
+        KitScene scene = KitScene.Load(GruskRepeatKit.CHARACTER_ID);
+        Animator animator = scene.Game.Player.GetComponent<Animator>()!;
+        scene.Press(SkillSlot.TwoSide);
+        scene.Game.Run(10);
+        // The last frame of a boss that vanished or died while the next level began gives the strike back.
+        var late = GameObject.CreateInactive("LateBoss");
+        late.AddComponent<Boss>().SetPlayerCanAttack();
+
+        Assert.False(AttackScript.Instance!.canAttack, "the whirl keeps strikes off");
+        scene.Tap(1f);
+        Assert.Equal(GruskRepeatKit.STATE_WHIRL, animator.CurrentStateName);
+        Assert.True(scene.Game.RunUntil(static () => !KitScene.Locked, 200), "the whirl ends by itself");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(AttackScript.Instance.canAttack);
     }
 
     [Theory]

@@ -112,7 +112,6 @@ public sealed class GruskRepeatKit : GruskKit, ISkillKit
         scale.Add((WHIRL_SPIN_UNTIL, Vector3.One));
         scale.Add((l, Vector3.One));
         return KitCParts.BuildScaled(STATE_WHIRL, l, [.. scale], (0f, Ready()), (0.12f, SlashWindup()), (WHIRL_SPIN_FROM, SlashStrike()), (WHIRL_SPIN_UNTIL, SlashFollow()), (WHIRL_SLAM, Crouch()), (0.88f, Crouch()), (l, Ready()))
-            .Event(0.02f, nameof(SkillTwoSide.MakeHandSealSound))
             .Event(WHIRL_SLOW_FROM, nameof(GyrallDef.PauseTime))
             .Event(WHIRL_SPIN_FROM - 0.04f, nameof(GyrallDef.MakeLightingSound))
             .Event(WHIRL_SPIN_FROM, nameof(SkillHelper.SumonObject), WHIRL)

@@ -9,7 +9,10 @@ public class GyrallDef : SkillTwoSide
 {
     public const float SLOW_TIME_SCALE = 0.5f;
 
-    /// <summary>Animation event: only a whirl under way slows the world, so a stray event never leaves it slowed.</summary>
+    /// <summary>
+    /// Animation event: only a whirl under way slows the world. A kit's first skill may fire an event of the same
+    /// name (the cleaver's throw does); it must not leave this skill's slow motion behind.
+    /// </summary>
     public void PauseTime()
     {
         if (Use.IsRunning)
