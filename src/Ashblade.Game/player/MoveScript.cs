@@ -33,6 +33,9 @@ public class MoveScript : AbstractAction
         attackControl = GetComponent<AttackScript>();
     }
 
+    /// <summary>Ends a dash where the body is now, without the strike it would end in (a guard caught the body mid-dash).</summary>
+    public void StopDash() => StopRoutine(MOVE);
+
     public void StartMoveLeft() => StartRoutine(MOVE, Transform.Position - new Vector3(distanceMove, 0f, 0f));
 
     public void StartMoveRight() => StartRoutine(MOVE, Transform.Position + new Vector3(distanceMove, 0f, 0f));
