@@ -27,6 +27,7 @@ internal static class FeelPainters
         >= FeelSprite.Digit0 and <= FeelSprite.Digit9 => new("feel/digit" + (int)id, DIGIT_WIDTH, DIGIT_HEIGHT, c => Digit(c, (int)id)),
         FeelSprite.Pip => new("feel/pip", 24, 24, Pip),
         FeelSprite.RoundCover => new("feel/roundCover", 96, 96, RoundCover),
+        FeelSprite.Wash => new("feel/wash", 8, 8, static c => c.Clear(Color.White)),
         >= FeelSprite.Smear30 and <= FeelSprite.Smear270 => new("feel/smear" + SmearSpan(id), SMEAR_CANVAS, SMEAR_CANVAS, c => Smear(c, SmearSpan(id))),
         _ => new("feel/unknown", 4, 4, static _ => { }),
     };

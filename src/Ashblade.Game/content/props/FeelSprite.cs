@@ -33,4 +33,7 @@ public enum FeelSprite
     Smear210,
     Smear240,
     Smear270,
+
+    /// <summary>A plain white square, stretched over the view for a flash.</summary>
+    Wash,
 }
