@@ -56,16 +56,16 @@ public sealed class FinishFlash : Behaviour
         {
             return;
         }
-        if (Camera.Main is { } camera)
-        {
-            Cover(camera);
-        }
         if (left <= 0)
         {
             Destroy(GameObject);
             return;
         }
         left--;
+        if (Camera.Main is { } camera)
+        {
+            Cover(camera);
+        }
     }
 
     private void Cover(Camera camera)
