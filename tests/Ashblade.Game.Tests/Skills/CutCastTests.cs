@@ -37,6 +37,29 @@ public sealed class CutCastTests
         Assert.True(AttackScript.Instance.canAttack, "the strike is back");
     }
 
+    [Fact]
+    public void A_dash_that_outlives_its_pose_yields_to_a_skill_taken_meanwhile()
+    {
+        KitScene scene = KitScene.Load(IlveraKit.CHARACTER_ID);
+        scene.Game.Player.GetComponent<MoveScript>()!.distanceMove = 4f;
+        // Beyond the strike's reach until the dash is well past its pose.
+        scene.PlaceEnemies([5f]);
+        scene.Tap(1f);
+        // The 0.25 s dash pose hands back to idle while the 0.5 s dash still runs.
+        Assert.True(scene.Game.RunUntil(static () => QuorlScene.State == AttackScript.STATE_IDLE, 30), QuorlScene.State);
+        float x = scene.Game.Player.Transform.Position.X;
+
+        scene.Press(SkillSlot.Skill1Right);
+        Assert.Equal(IlveraKit.STATE_SWORD, QuorlScene.State);
+        scene.Game.Run(20);
+        Assert.Equal(IlveraKit.STATE_SWORD, QuorlScene.State);
+        Assert.Equal(x, scene.Game.Player.Transform.Position.X, 0.2f);
+
+        Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES), KitScene.Leftovers());
+        Assert.Equal(1, scene.DeadEnemies());
+        scene.AssertPlayerRestored();
+    }
+
     [Theory]
     [InlineData(IlveraKit.CHARACTER_ID, SkillSlot.Skill1Right, "Attack1")]
     [InlineData(IlveraKit.CHARACTER_ID, SkillSlot.Skill1Left, "Move")]
