@@ -32,6 +32,17 @@ public abstract class HouseAd
 
     private protected abstract float LoadSeconds { get; }
 
+    /// <summary>A loaded ad whose hero has just been bought shows something else instead.</summary>
+    internal bool ReplaceHero(int heroId)
+    {
+        if (Promo is not { } promo || promo.HeroId != heroId)
+        {
+            return false;
+        }
+        Promo = Service.NextPromo();
+        return true;
+    }
+
     /// <summary>Starts a load unless the ad is on screen or destroyed; a load in progress starts over.</summary>
     public void LoadAd()
     {

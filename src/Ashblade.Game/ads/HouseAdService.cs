@@ -98,4 +98,7 @@ public sealed class HouseAdService : Behaviour
     }
 
     internal HousePromo NextPromo() => HousePromos.Pick(ref promos);
+
+    /// <summary>Hero <paramref name="heroId"/> was bought: the ads on show stop advertising it.</summary>
+    public void HeroBought(int heroId) => Banner?.HeroBought(heroId);
 }

@@ -22,6 +22,15 @@ public sealed class HouseBannerView : Behaviour
         GameObject.SetActive(true);
     }
 
+    /// <summary>Hero <paramref name="heroId"/> was just bought: a banner advertising it changes to another ad at once.</summary>
+    public void HeroBought(int heroId)
+    {
+        if (owner is not null && owner.ReplaceHero(heroId) && owner.Promo is { } promo)
+        {
+            Show(owner, promo);
+        }
+    }
+
     internal void Hide(HouseBanner banner)
     {
         if (owner is not null && owner != banner)

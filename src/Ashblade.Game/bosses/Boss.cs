@@ -211,6 +211,7 @@ public class Boss : AbstractEnemy, IAnimationStateUser
         Disappear();
         dropItemScript?.GenItem();
         animator?.Play(BossTags.STATE_DYING);
+        FinishFlash.Play();
         Push(xForce, yForce);
         GameManagerTest.instance?.IncreaseScore();
         RunStats.AddKill();

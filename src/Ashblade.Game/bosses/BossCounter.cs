@@ -58,7 +58,7 @@ public sealed class BossCounter : Behaviour
         {
             return;
         }
-        MoveListController.instance?.canPress = false;
+        MoveListController.instance?.TimeRanOut();
         Boss.instance?.SKillAttack();
     }
 

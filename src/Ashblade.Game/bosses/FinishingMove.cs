@@ -40,10 +40,21 @@ public class FinishingMove : Behaviour
         }
     }
 
-    /// <summary>The move starts (the arrows were matched): it takes the one-action lock as its own.</summary>
+    /// <summary>
+    /// The move starts (the arrows were matched): it takes the one-action lock as its own and the body with it. A
+    /// dash under way stops and strikes wait, since a dash ends in a strike and a strike would play over the move
+    /// and leave its lock held for good.
+    /// </summary>
     public void Begin()
     {
         ControllerUseSkill.Instance?.Take(this);
+        GetComponent<MoveScript>()?.StopDash();
+        AttackScript? attack = AttackScript.Instance;
+        if (attack is not null)
+        {
+            attack.canAttack = false;
+            attack.CancelAutoReturn();
+        }
         RunStats.AddSkillUse();
     }
 

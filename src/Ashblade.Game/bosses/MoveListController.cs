@@ -40,6 +40,7 @@ public sealed class MoveListController : Behaviour
 
     public const string WIN_WORD = "Finish!";
     public const string LOSS_WORD = "Missed!";
+    public const string TIME_UP_WORD = "Time's up!";
 
     /// <summary>The word that closes the fight in the bar's place: the finish, or the miss that lets the boss strike.</summary>
     public UiText? verdict;
@@ -118,6 +119,7 @@ public sealed class MoveListController : Behaviour
         verdict?.Text = isSuccess ? WIN_WORD : LOSS_WORD;
         if (isSuccess)
         {
+            SoundManager.Instance?.MakeBossWinSound();
             ControllerUseSkill? player = ControllerUseSkill.Instance;
             if (player is null || player.IsDestroyed)
             {
@@ -138,7 +140,15 @@ public sealed class MoveListController : Behaviour
             return;
         }
         Boss.instance?.SKillAttack();
-        SoundManager.Instance?.MakeMissSound();
+        SoundManager.Instance?.MakeBossLossSound();
+    }
+
+    /// <summary>The bar ran out before the row was matched: the word says so and the fight is lost.</summary>
+    public void TimeRanOut()
+    {
+        canPress = false;
+        verdict?.Text = TIME_UP_WORD;
+        SoundManager.Instance?.MakeBossLossSound();
     }
 
     /// <summary>The fight is over: the bar and the panel go away and the player leaves boss mode.</summary>

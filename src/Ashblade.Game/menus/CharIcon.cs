@@ -87,6 +87,7 @@ public sealed class CharIcon : Behaviour
             return;
         }
         data.Unlock(charId);
+        HouseAdService.Instance?.HeroBought(charId);
         hasUnlocked = true;
         lockBtn?.SetActive(false);
         Select();

@@ -84,6 +84,7 @@ public sealed class CharacterIconScript : Behaviour
         SoundManager? sound = SoundManager.Instance;
         if (data is not null && data.Unlock((currentId + 1) / 2))
         {
+            HouseAdService.Instance?.HeroBought((currentId + 1) / 2);
             sound?.MakeCongratuationSound();
         }
         else

@@ -19,6 +19,9 @@ public sealed class CharacterSelectPanel : Behaviour
     /// <summary>Portraits by character id.</summary>
     public Sprite?[] characterSprites = [];
 
+    /// <summary>The large preview's pictures by character id (the whole figure); without them it shows the portrait.</summary>
+    public Sprite?[] previewSprites = [];
+
     /// <summary>The large preview.</summary>
     public UiImage? currentCharacter;
 
@@ -59,7 +62,7 @@ public sealed class CharacterSelectPanel : Behaviour
     {
         if (currentCharacter is not null)
         {
-            currentCharacter.Sprite = PortraitAt(currentId);
+            currentCharacter.Sprite = PreviewAt(currentId);
         }
         if (previewKit is not null && previewKit.ShownId != currentId)
         {
@@ -92,6 +95,8 @@ public sealed class CharacterSelectPanel : Behaviour
     public void Play() => MenuController.instance?.Play(currentId);
 
     private CharIcon? IconAt(int id) => (uint)id < (uint)character.Length ? character[id] : null;
+
+    private Sprite? PreviewAt(int id) => (uint)id < (uint)previewSprites.Length ? previewSprites[id] : PortraitAt(id);
 
     private Sprite? PortraitAt(int id) => (uint)id < (uint)characterSprites.Length ? characterSprites[id] : null;
 }

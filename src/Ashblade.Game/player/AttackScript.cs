@@ -120,9 +120,16 @@ public class AttackScript : AbstractAction
 
     public virtual bool FastAttackRight() => false;
 
+    /// <summary>
+    /// A strike may start: strikes are free, the player lives, and no skill, throw or finishing move holds the
+    /// one-action lock. A boss's last frames hand <see cref="canAttack"/> back whatever runs, so the lock is
+    /// asked too: a strike that started under it would cut the skill's cast before its finishing event.
+    /// </summary>
+    protected bool MayStrike() => canAttack && !IsDie() && !((controllerUseSkill ?? ControllerUseSkill.Instance)?.isUsingOneSkill ?? false);
+
     private void StartDashStrike(string side)
     {
-        if (!canAttack || IsDie())
+        if (!MayStrike())
         {
             return;
         }

@@ -33,6 +33,9 @@ public class MoveScript : AbstractAction
         attackControl = GetComponent<AttackScript>();
     }
 
+    /// <summary>Ends a dash where the body is now, without the strike it would end in (a guard caught the body mid-dash).</summary>
+    public void StopDash() => StopRoutine(MOVE);
+
     public void StartMoveLeft() => StartRoutine(MOVE, Transform.Position - new Vector3(distanceMove, 0f, 0f));
 
     public void StartMoveRight() => StartRoutine(MOVE, Transform.Position + new Vector3(distanceMove, 0f, 0f));
@@ -47,15 +50,24 @@ public class MoveScript : AbstractAction
         stopMove = false;
         while (Vector3.Distance(Transform.Position, target) > ARRIVE_DISTANCE && !stopMove && !IsDie())
         {
+            if (LockTaken())
+            {
+                // A skill accepted mid-dash (the dash outlived its short pose) has the player now: the dash
+                // stops where it is and strikes nobody, so its strike never cuts the skill's cast.
+                yield break;
+            }
             Transform.Position = MoveTowards(Transform.Position, target, moveSpeed * Time.DeltaTime);
             LookAhead();
             yield return null;
         }
-        if (!hasAttacked && !IsDie())
+        if (!hasAttacked && !IsDie() && !LockTaken())
         {
             attackControl?.ChangeToAction();
         }
     }
+
+    /// <summary>A dash starts only with the lock free, so a lock held now was taken by another action since.</summary>
+    private static bool LockTaken() => ControllerUseSkill.Instance?.isUsingOneSkill ?? false;
 
     private void LookAhead()
     {

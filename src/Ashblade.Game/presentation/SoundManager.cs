@@ -47,6 +47,8 @@ public sealed class SoundManager : Behaviour
     public AudioClip? lutevaSound;
     public AudioClip? lutevaSound2;
     public AudioClip? kelvarCrimselEffect;
+    public AudioClip? bossWin;
+    public AudioClip? bossLoss;
 
     public bool isSoundEnable = true;
     public bool isMusicEnable = true;
@@ -189,6 +191,12 @@ public sealed class SoundManager : Behaviour
     public void MakeMissSound() => MakeNormalSound(miss);
 
     public void MakeClickSound() => MakeNormalSound(click);
+
+    /// <summary>The arrows are matched: the boss is finished.</summary>
+    public void MakeBossWinSound() => MakeNormalSound(bossWin);
+
+    /// <summary>A wrong arrow or the time run out: the boss strikes.</summary>
+    public void MakeBossLossSound() => MakeNormalSound(bossLoss);
 
     public void MakeKelvarCrimselEffect() => MakeNormalSound(kelvarCrimselEffect);
 

@@ -96,6 +96,11 @@ public sealed class SpecialEffectsHelper : Behaviour
         float fromX = box is { } b ? (fromSide == PlayerTags.RIGHT ? b.Max.X : b.Min.X) : player.Transform.Position.X;
         HitEffect2(ContactPoint.On(player, fromX), player.Transform.Rotation);
         HitStop.Strike(player, killed: false);
+        // A boss's blow that got through throws the hero's figure back, so the boss never seems to stand in him.
+        if (Boss.instance is { hasStop: true, isDie: false, IsDestroyed: false } && player.GetComponent<Health>() is { isDie: false })
+        {
+            HeroRecoil.Kick(player, fromSide);
+        }
     }
 
     /// <summary>Blows an enemy can still take after this one.</summary>

@@ -18,6 +18,8 @@ public abstract class AimedSkill : AbstractAction, ISkillSlot
 
     Behaviour ISkillSlot.Skill => this;
 
+    string ISkillSlot.CastState => nameState;
+
     protected abstract SideSkillButton? LeftButton { get; }
 
     protected abstract SideSkillButton? RightButton { get; }
@@ -63,6 +65,11 @@ public abstract class AimedSkill : AbstractAction, ISkillSlot
     void ISkillSlot.ReleaseButtons() => SetButtonsCounting(true);
 
     void ISkillSlot.AbandonEffect() => Abandoned();
+
+    void ISkillSlot.Finish() => Finished();
+
+    /// <summary>The slot's own normal finish (the virtual of each skill kind).</summary>
+    private protected abstract void Finished();
 
     /// <summary>The slot's own abandon (the virtual of each skill kind).</summary>
     private protected abstract void Abandoned();

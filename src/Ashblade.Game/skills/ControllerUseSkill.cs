@@ -6,7 +6,8 @@ namespace Ashblade.Game;
 /// The one-action lock on the player: a skill, a kunai throw or the boss arrows hold it, and while it is held
 /// strikes, throws and other skills are refused. Each holder frees only its own hold, so a late finish of one
 /// action never frees the lock another has taken since. It also abandons whatever the skills left running when
-/// a boss turns up or the player dies, and carries the slow-motion animation events.
+/// a boss turns up or the player dies, finishes a skill whose cast another action cut (see <see cref="CutCast"/>),
+/// and carries the slow-motion animation events.
 /// </summary>
 public class ControllerUseSkill : Behaviour
 {
@@ -22,6 +23,9 @@ public class ControllerUseSkill : Behaviour
 
     private Animator? animator;
 
+    /// <summary>The holder whose cast state was seen playing since it took the lock.</summary>
+    private object? castSeen;
+
     protected override void Awake()
     {
         Instance = this;
@@ -35,6 +39,8 @@ public class ControllerUseSkill : Behaviour
             Instance = null;
         }
     }
+
+    protected override void Update() => WatchCast();
 
     public bool IsUsingOneSkill() => isUsingOneSkill;
 
@@ -100,6 +106,61 @@ public class ControllerUseSkill : Behaviour
         }
         SkillSlots.AbandonAll();
         SkillLedger.Instance?.AbandonAll();
+    }
+
+    /// <summary>
+    /// Follows the skill that holds the lock: once its cast state has played, a strike, dash or throw pose in
+    /// its place means another action cut the cast, so the cast's finishing event will never fire.
+    /// </summary>
+    private void WatchCast()
+    {
+        if (!isUsingOneSkill || holder is not ISkillSlot slot || !slot.Use.IsRunning || slot.CastState.Length == 0)
+        {
+            castSeen = null;
+            return;
+        }
+        string? state = CurrentState;
+        if (state is null)
+        {
+            return;
+        }
+        if (state == slot.CastState)
+        {
+            castSeen = holder;
+            return;
+        }
+        if (ReferenceEquals(castSeen, holder) && IsAnotherActionPose(state))
+        {
+            castSeen = null;
+            CutCast(slot, state);
+        }
+    }
+
+    /// <summary>The poses of the player's other actions: the dash, the strikes, the throw and the fast step.</summary>
+    public static bool IsAnotherActionPose(string state)
+    {
+        if (state == AttackScript.STATE_MOVE || state == ThrowScript.STATE_THROW || state == ThrowScript.STATE_FAST_MOVE)
+        {
+            return true;
+        }
+        int n = AttackScript.STATE_ATTACK.Length;
+        return state.Length > n && state.StartsWith(AttackScript.STATE_ATTACK, StringComparison.Ordinal) && char.IsAsciiDigit(state[n]);
+    }
+
+    /// <summary>
+    /// A skill whose cast another action cut still finishes, as its last event would have: its lock goes, its
+    /// slow motion and whatever else it changed on the player are undone, its buttons count down, the strike
+    /// comes back. Its own routines and delayed calls belonged to the cast and stop; what it already put on the
+    /// field lives on. The action that cut in settles the player itself, so no return to idle is queued.
+    /// </summary>
+    private static void CutCast(ISkillSlot slot, string state)
+    {
+        Behaviour skill = slot.Skill;
+        Log.Info($"{skill.GetType().Name}: its cast was cut by \"{state}\"; the skill finishes now");
+        skill.StopAllRoutines();
+        skill.CancelInvoke();
+        slot.Finish();
+        AttackScript.Instance?.CancelAutoReturn();
     }
 
     /// <summary>Animation event: the world slows while the player casts.</summary>

@@ -58,4 +58,6 @@ public class Skill1 : AimedSkill
     public void ActiveSkillButton1() => SetButtonsCounting(true);
 
     private protected override void Abandoned() => FinishSkillAttackWhenMissBoss1();
+
+    private protected override void Finished() => FinishSkillAttack1();
 }

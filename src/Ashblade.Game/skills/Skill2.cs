@@ -37,4 +37,6 @@ public class Skill2 : AimedSkill
     public void ActiveSkillButton2() => SetButtonsCounting(true);
 
     private protected override void Abandoned() => FinishSkillAttackWhenMissBoss();
+
+    private protected override void Finished() => FinishSkillAttack2();
 }

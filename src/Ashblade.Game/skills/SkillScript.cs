@@ -32,6 +32,8 @@ public class SkillScript : Behaviour, ISkillSlot
 
     Behaviour ISkillSlot.Skill => this;
 
+    string ISkillSlot.CastState => nameState;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -123,6 +125,8 @@ public class SkillScript : Behaviour, ISkillSlot
     public void MakeHandSealSound() => SkillStarts.HandSeal();
 
     void ISkillSlot.AbandonEffect() => AbandonSkill();
+
+    void ISkillSlot.Finish() => FinishSkillAttack();
 
     void ISkillSlot.ReleaseButtons() => skillButton?.SetCooldownAcive(true);
 }

@@ -17,6 +17,8 @@ public class SkillTwoSide : AbstractAction, ISkillSlot
 
     Behaviour ISkillSlot.Skill => this;
 
+    string ISkillSlot.CastState => nameState;
+
     protected override void Awake() => Instance = this;
 
     protected override void OnDestroy()
@@ -57,6 +59,8 @@ public class SkillTwoSide : AbstractAction, ISkillSlot
     public void MakeHandSealSound() => SkillStarts.HandSeal();
 
     void ISkillSlot.AbandonEffect() => FinishSkillAttack2SideWhenMissBoss();
+
+    void ISkillSlot.Finish() => FinishSkillAttack2Side();
 
     void ISkillSlot.ReleaseButtons() => ButtonSkill2Side.Instance?.SetCooldownAcive(true);
 }

@@ -17,6 +17,8 @@ public sealed class KitPlayRunTests
     [InlineData("orlena", 19, 3)]
     [InlineData("vessor", 21, 3)]
     [InlineData("vessor-revka", 31, 4)]
+    [InlineData("dromek", 27, 1)]
+    [InlineData("grusk33", 34, 2)]
     public void The_scripted_play_uses_every_filled_slot_and_kills_with_skills_without_a_warning(string name, int scene, int filledSlots)
     {
         using var dir = new TempDirectory();

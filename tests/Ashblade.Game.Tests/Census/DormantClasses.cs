@@ -9,8 +9,6 @@ internal static class DormantClasses
     public static readonly IReadOnlyDictionary<Type, string> Reasons = new Dictionary<Type, string>
     {
         // Skill classes whose characters' kits are being built.
-        [typeof(ExplosionSkillObject)] = "Waiting for Dromek's kit (26): his drifting water bomb.",
-        [typeof(SumonObject)] = "Waiting for Grusk's second kit (33): the shockwaves of his club whirl.",
         [typeof(Shark)] = "A skill object of the enemy side; no enemy of the waves casts it.",
         [typeof(SkillButton2)] = "An extra-skill button that always starts on a full cooldown; every kit with an extra skill uses the plain one.",
 

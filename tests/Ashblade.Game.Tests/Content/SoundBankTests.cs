@@ -12,6 +12,7 @@ public class SoundBankTests
         "coinSound", "voltane", "health", "reward", "kunaiDrop", "dunmarSkill", "ignarrSound", "crimselSound",
         "dunmarSkill2", "sealSound", "waterSound", "bombSound", "waterExplosion", "handSealSound", "umbrel",
         "tavrenShadowClone", "pyrenSkillSound", "lutevaSound", "lutevaSound2", "kelvarCrimselEffect",
+        "bossWin", "bossLoss",
     ];
 
     private static readonly Lazy<AudioClip[]> Clips = new(() => Array.ConvertAll(Enum.GetValues<SoundId>(), SoundBank.Make));

@@ -20,6 +20,7 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
     [
         "main", "main, reward taken", "shop", "daily reward", "settings", "more settings", "erase question", "free coins", "character grid",
         "buy question", "come back", "exit", "game", "pause", "game over", "double coins question", "tutorial",
+        "rewarded video", "rewarded video, earned", "interstitial",
     ];
 
     public static readonly float[] Sizes = [0.75f, 0.875f, 1f, 1.125f, 1.25f, 1.375f, 1.5f];
@@ -52,7 +53,7 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
             ComfortSettings.Apply(ComfortSettings.Defaults with { UiScale = size }, save: false);
             world.Step(GameFixture.Frame);
             Assert.True(ScreenLayout.VisibleParts(world) >= 2, $"{screen} shows nothing to check at {size:P1}");
-            foreach (string problem in ScreenLayout.Problems(world))
+            foreach (string problem in ScreenLayout.Problems(world, pictures: IsAd(screen)))
             {
                 failures.Add($"{size:P1}: {problem}");
             }
@@ -93,6 +94,9 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
             }
         }
     }
+
+    /// <summary>The ad screens are made of pictures: theirs are held to the rule as well.</summary>
+    private static bool IsAd(string screen) => screen.StartsWith("rewarded video", StringComparison.Ordinal) || screen == "interstitial";
 
     private static World Open(string screen)
     {
@@ -143,10 +147,38 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
                 break;
             case "come back": m.ShowPanel(m.combackPanelIndex); break;
             case "exit": m.ShowPanel(m.exitPanelIndex); break;
+            case "rewarded video":
+            case "rewarded video, earned":
+            case "interstitial":
+                LetAdsLoad(menu);
+                if (screen == "interstitial")
+                {
+                    AdmobManager.Instance!.RequestInterstitial();
+                    LetAdsLoad(menu);
+                    AdmobManager.Instance.ShowFullBanner();
+                    menu.Run(2);
+                    Assert.True(HouseAdService.Instance!.Interstitial!.GameObject.ActiveSelf, "no interstitial up");
+                }
+                else
+                {
+                    Assert.True(AdmobManager.Instance!.HasLoadVideo(), "no video loaded");
+                    AdmobManager.Instance.ShowRewardVideo();
+                    // The hero slides in over the first moments: walk the screen once it stands still.
+                    menu.Run(60);
+                    if (screen == "rewarded video, earned")
+                    {
+                        menu.Run((int)(RewardedVideoView.VIDEO_SECONDS * 60f));
+                        Assert.True(HouseAdService.Instance!.Video!.IsFinished);
+                    }
+                }
+                break;
         }
         menu.Run(2);
         return menu.World;
     }
+
+    private static void LetAdsLoad(MenuDriver menu) =>
+        menu.Run((int)(MathF.Max(ServiceSettings.Current.AdLoadSeconds, ServiceSettings.Current.BannerLoadSeconds) * 60f) + 6);
 
     /// <summary>Quorl's scene: it has every button the game screen offers today.</summary>
     private static World OpenGame(string screen)

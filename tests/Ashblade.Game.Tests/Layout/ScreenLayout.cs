@@ -19,7 +19,12 @@ internal static class ScreenLayout
     /// <summary>Rounding of rectangles drawn on whole pixels.</summary>
     private const float SLACK = 1f;
 
-    public static List<string> Problems(World world)
+    /// <summary>
+    /// With <paramref name="pictures"/>, the pictures drawn over the last cover count too (a hero, a coin, a bar):
+    /// none may leave the screen or lie on a text, a button or another picture it is not part of. Screens made of
+    /// pictures (the ads) ask for it; elsewhere a picture is the background of what it carries.
+    /// </summary>
+    public static List<string> Problems(World world, bool pictures = false)
     {
         var drawn = new List<UiElement>();
         world.Ui.CollectDrawList(drawn);
@@ -32,6 +37,7 @@ internal static class ScreenLayout
             }
         }
         var parts = new List<(string Name, Rect Box, GameObject Owner, bool IsText)>();
+        var pictureOwners = new HashSet<GameObject>();
         for (int i = from; i < drawn.Count; i++)
         {
             UiElement e = drawn[i];
@@ -42,6 +48,11 @@ internal static class ScreenLayout
             }
             else if (go.GetComponent<UiSelectable>() is not null)
             {
+                parts.Add((Describe(go, null), e.Rect, go, false));
+            }
+            else if (pictures && e.Graphic is UiImage && !e.Graphic.RaycastTarget && !UnderSelectable(go))
+            {
+                pictureOwners.Add(go);
                 parts.Add((Describe(go, null), e.Rect, go, false));
             }
         }
@@ -57,7 +68,10 @@ internal static class ScreenLayout
         {
             for (int b = a + 1; b < parts.Count; b++)
             {
-                if (Overlap(parts[a].Box, parts[b].Box) && !Belong(parts[a], parts[b]))
+                bool related = Belong(parts[a], parts[b])
+                    || ((pictureOwners.Contains(parts[a].Owner) || pictureOwners.Contains(parts[b].Owner))
+                        && (IsUnder(parts[a].Owner, parts[b].Owner) || IsUnder(parts[b].Owner, parts[a].Owner)));
+                if (Overlap(parts[a].Box, parts[b].Box) && !related)
                 {
                     problems.Add($"{parts[a].Name} at {Show(parts[a].Box)} overlaps {parts[b].Name} at {Show(parts[b].Box)}");
                 }
@@ -87,6 +101,18 @@ internal static class ScreenLayout
     /// <summary>A text on its button, or inside another control it labels, is part of that control.</summary>
     private static bool Belong((string Name, Rect Box, GameObject Owner, bool IsText) a, (string Name, Rect Box, GameObject Owner, bool IsText) b) =>
         (a.IsText && IsUnder(a.Owner, b.Owner)) || (b.IsText && IsUnder(b.Owner, a.Owner));
+
+    private static bool UnderSelectable(GameObject go)
+    {
+        for (Transform? t = go.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<UiSelectable>() is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     private static bool IsUnder(GameObject child, GameObject ancestor)
     {

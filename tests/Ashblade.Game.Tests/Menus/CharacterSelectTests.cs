@@ -29,7 +29,7 @@ public sealed class CharacterSelectTests
         Assert.True(Icon(0).isSelected);
         Assert.Equal(Icon(0).highlightColor, Icon(0).GetComponent<UiImage>()!.Color);
         Assert.Equal(Icon(1).normalColor, Icon(1).GetComponent<UiImage>()!.Color);
-        Assert.Same(Panel.characterSprites[0], Panel.currentCharacter!.Sprite);
+        Assert.Same(Panel.previewSprites[0], Panel.currentCharacter!.Sprite);
         Assert.Equal(Roster.LastCharacterId + 1, Panel.character.Length);
         for (int id = 0; id <= Roster.LastCharacterId; id++)
         {
@@ -92,7 +92,7 @@ public sealed class CharacterSelectTests
         Assert.True(Icon(1).isSelected);
         Assert.False(Icon(0).isSelected);
         Assert.Equal(Icon(0).normalColor, Icon(0).GetComponent<UiImage>()!.Color);
-        Assert.Same(Panel.characterSprites[1], Panel.currentCharacter!.Sprite);
+        Assert.Same(Panel.previewSprites[1], Panel.currentCharacter!.Sprite);
         Assert.Equal(0, MenuDriver.Data.GetCurrentId());
 
         menu.Restart();

@@ -143,6 +143,13 @@ public static class KitTable
         (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
         (OndrelKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
         (KelvarKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
+
+        // Dromek (26) and the second Grusk (33).
+        (DromekKit.CHARACTER_ID, SkillSlot.Skill2Left, SlotKind.Kills),
+        (DromekKit.CHARACTER_ID, SkillSlot.Skill2Right, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.Skill1Left, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.Skill1Right, SlotKind.Kills),
+        (GruskRepeatKit.CHARACTER_ID, SkillSlot.TwoSide, SlotKind.Kills),
     ];
 
     /// <summary>The characters with a kit of their own; each finishes a boss with its finisher.</summary>
@@ -190,6 +197,10 @@ public static class KitTable
         // Shadow binding and holds.
         OndrelKit.CHARACTER_ID,
         KelvarKit.CHARACTER_ID,
+
+        // Dromek (26) and the second Grusk (33).
+        DromekKit.CHARACTER_ID,
+        GruskRepeatKit.CHARACTER_ID,
     ];
 
     public static TheoryData<int, SkillSlot, SlotKind> Slots()

@@ -51,6 +51,8 @@ public static class SoundBank
             SoundId.KelvarCrimselEffect => JutsuSounds.ChargedBlast(name),
             SoundId.LutevaSound => MusicianSounds.FlutePhrase(name),
             SoundId.LutevaSound2 => MusicianSounds.LutePhrase(name),
+            SoundId.BossWin => BossFightSounds.Win(name),
+            SoundId.BossLoss => BossFightSounds.Loss(name),
             _ => UnknownSound(id),
         };
     }

@@ -33,4 +33,10 @@ public enum SoundId
     LutevaSound,
     LutevaSound2,
     KelvarCrimselEffect,
+
+    /// <summary>A boss finished by its arrows.</summary>
+    BossWin,
+
+    /// <summary>A boss fight lost: a wrong arrow or the time run out.</summary>
+    BossLoss,
 }

@@ -2,7 +2,7 @@ using Ashblade.Engine;
 
 namespace Ashblade.Game.Content.Props;
 
-/// <summary>The blow-count numbers and pips: painted once per process on first use, all on one atlas of their own.</summary>
+/// <summary>The blow-count numbers and pips, the swing crescents: painted once per process on first use, all on one atlas of their own.</summary>
 public static class FeelArt
 {
     private static readonly Lazy<SpriteSheet> Sheet = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
@@ -29,6 +29,20 @@ public static class FeelArt
         }
         return digits;
     }
+
+    /// <summary>The swing crescents, shortest first, <see cref="FeelPainters.SMEAR_STEP"/> degrees apart.</summary>
+    public static Sprite[] Smears()
+    {
+        var smears = new Sprite[FeelSprite.Smear270 - FeelSprite.Smear30 + 1];
+        for (int i = 0; i < smears.Length; i++)
+        {
+            smears[i] = Get(FeelSprite.Smear30 + i);
+        }
+        return smears;
+    }
+
+    /// <summary>The crescents' outer radius in world units.</summary>
+    public static float SmearRadius => FeelPainters.SMEAR_RADIUS / Sprite.DefaultPixelsPerUnit;
 
     private static SpriteSheet Build()
     {

@@ -27,8 +27,52 @@ internal static class FeelPainters
         >= FeelSprite.Digit0 and <= FeelSprite.Digit9 => new("feel/digit" + (int)id, DIGIT_WIDTH, DIGIT_HEIGHT, c => Digit(c, (int)id)),
         FeelSprite.Pip => new("feel/pip", 24, 24, Pip),
         FeelSprite.RoundCover => new("feel/roundCover", 96, 96, RoundCover),
+        FeelSprite.Wash => new("feel/wash", 8, 8, static c => c.Clear(Color.White)),
+        >= FeelSprite.Smear30 and <= FeelSprite.Smear270 => new("feel/smear" + SmearSpan(id), SMEAR_CANVAS, SMEAR_CANVAS, c => Smear(c, SmearSpan(id))),
         _ => new("feel/unknown", 4, 4, static _ => { }),
     };
+
+    /// <summary>The crescents' outer radius in pixels; the centre is the canvas's.</summary>
+    public const float SMEAR_RADIUS = 96f;
+
+    public const float SMEAR_STEP = 30f;
+
+    private const int SMEAR_CANVAS = 200;
+
+    /// <summary>How much of the radius the crescent is thick at its head; the tail thins to a hairline.</summary>
+    private const float SMEAR_THICKNESS = 0.5f;
+
+    private static readonly Color SmearTail = Color.FromHex("#ffe7b000");
+    private static readonly Color SmearBody = Color.FromHex("#fff1d098");
+    private static readonly Color SmearHead = Color.FromHex("#fffaeef0");
+
+    public static float SmearSpan(FeelSprite id) => SMEAR_STEP * (1 + (id - FeelSprite.Smear30));
+
+    /// <summary>
+    /// A crescent from angle −<paramref name="span"/> (the tail) to 0 (the head, where the blade is), thick and
+    /// pale at the head, thinning and fading along the curve, with a brighter line on its outer edge.
+    /// </summary>
+    private static void Smear(Canvas c, float span)
+    {
+        var centre = new Vector2(c.Width * 0.5f, c.Height * 0.5f);
+        int steps = Math.Max(4, (int)(span / 3f));
+        var outline = new Vector2[(steps + 1) * 2];
+        var edge = new Vector2[steps + 1];
+        for (int i = 0; i <= steps; i++)
+        {
+            float along = i / (float)steps; // 0 at the tail, 1 at the head
+            float radians = -span * (1f - along) * (MathF.PI / 180f);
+            var direction = new Vector2(MathF.Cos(radians), -MathF.Sin(radians));
+            float inner = SMEAR_RADIUS * (1f - (SMEAR_THICKNESS * MathF.Pow(along, 0.8f)));
+            outline[i] = centre + (direction * SMEAR_RADIUS);
+            outline[outline.Length - 1 - i] = centre + (direction * inner);
+            edge[i] = centre + (direction * (SMEAR_RADIUS - 1.5f));
+        }
+        c.Fill(Shape.Polygon(outline), new SweepGradientPaint(centre, -span, span,
+            new GradientStop(0f, SmearTail), new GradientStop(0.55f, SmearBody), new GradientStop(1f, SmearHead)));
+        c.Fill(Shape.TaperedPolyline(edge, 0.5f, 4f), new SweepGradientPaint(centre, -span, span,
+            new GradientStop(0f, Color.White.WithAlpha(0f)), new GradientStop(1f, Color.White)));
+    }
 
     /// <summary>The strokes of a digit, as polylines through a box of corners.</summary>
     private static Vector2[][] Strokes(int digit)

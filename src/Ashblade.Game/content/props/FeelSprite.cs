@@ -19,4 +19,21 @@ public enum FeelSprite
 
     /// <summary>The cooldown cover of a round button: a dark disc over its face and lip.</summary>
     RoundCover,
+
+    /// <summary>
+    /// The blur of a swing: crescents round their centre, the bright head at angle 0 and the tail fading
+    /// clockwise behind it over 30, 60, ... 270 degrees.
+    /// </summary>
+    Smear30,
+    Smear60,
+    Smear90,
+    Smear120,
+    Smear150,
+    Smear180,
+    Smear210,
+    Smear240,
+    Smear270,
+
+    /// <summary>A plain white square, stretched over the view for a flash.</summary>
+    Wash,
 }

@@ -3,7 +3,7 @@ using Ashblade.Game.Content.Audio;
 
 namespace Ashblade.Game.Content.Scenes;
 
-/// <summary>The run-long sound manager as every scene holds it: the thirty clips and a looping music player.</summary>
+/// <summary>The run-long sound manager as every scene holds it: the thirty-two clips and a looping music player.</summary>
 public static class SoundManagerPrefab
 {
     public static SoundManager Create()
@@ -52,6 +52,8 @@ public static class SoundManagerPrefab
         manager.lutevaSound = GameAudio.Get(SoundId.LutevaSound);
         manager.lutevaSound2 = GameAudio.Get(SoundId.LutevaSound2);
         manager.kelvarCrimselEffect = GameAudio.Get(SoundId.KelvarCrimselEffect);
+        manager.bossWin = GameAudio.Get(SoundId.BossWin);
+        manager.bossLoss = GameAudio.Get(SoundId.BossLoss);
         go.SetActive(true);
         return manager;
     }

@@ -6,5 +6,6 @@ namespace Ashblade.Game.Content.Skills;
 internal static class KitDArt
 {
     public static SpriteRecipe? Recipe(SkillSprite id) =>
-        GruskArt.Recipe(id) ?? MorrikArt.Recipe(id) ?? CrimselArt.Recipe(id) ?? VessorArt.Recipe(id) ?? OndrelArt.Recipe(id) ?? KelvarArt.Recipe(id);
+        GruskArt.Recipe(id) ?? MorrikArt.Recipe(id) ?? CrimselArt.Recipe(id) ?? VessorArt.Recipe(id) ?? OndrelArt.Recipe(id)
+        ?? KelvarArt.Recipe(id) ?? DromekArt.Recipe(id) ?? GruskRepeatArt.Recipe(id);
 }

@@ -61,7 +61,7 @@ internal static class KitPlays
         (24, SkillSlot.TwoSide) => "the eye opens: every tap becomes a 5-unit dash",
         (25, SkillSlot.Skill1Left) => "a silent dash that sweeps the row",
         (25, SkillSlot.TwoSide) => "a summoned blade cuts over his head",
-        (26, SkillSlot.Skill2Left) => "a drifting water bomb",
+        (26, SkillSlot.Skill2Left) => "a drifting water bomb; it also finishes bosses",
         (27, SkillSlot.TwoSide) => "a long void cut from a point ahead",
         (30, SkillSlot.Skill2Left) => "a two-headed charge you steer",
         (30, SkillSlot.Extra) => "a flock of birds carries him out of reach",

@@ -39,6 +39,8 @@ public static class SkillKits
         OndrelKit.CHARACTER_ID => new OndrelKit(),
         KelvarKit.CHARACTER_ID => new KelvarKit(),
         Tavren32Kit.CHARACTER_ID => new Tavren32Kit(),
+        DromekKit.CHARACTER_ID => new DromekKit(),
+        GruskRepeatKit.CHARACTER_ID => new GruskRepeatKit(),
         _ => new PlayerKit(),
     };
 }

@@ -244,4 +244,20 @@ public enum SkillSprite
     TavrenDecoyIcon,
     DecoyBlast1,
     DecoyBlast2,
+
+    // ---- Dromek (26): the water body's two frames, the water bomb's two frames, its burst, the bomb icon. ----
+    DromekWater1,
+    DromekWater2,
+    DromekBomb1,
+    DromekBomb2,
+    DromekBurst,
+    DromekBombIcon,
+
+    // ---- Grusk (33): the cleaver (toward +x) and its icon, the club whirl's two frames, the shockwave (toward +x), the whirl icon. ----
+    GruskCleaver,
+    GruskCleaverIcon,
+    GruskWhirl1,
+    GruskWhirl2,
+    GruskShockwave,
+    GruskWhirlIcon,
 }

@@ -75,7 +75,7 @@ public class DunmarAttackControl : AttackScript
 
     private void FastDash(string side)
     {
-        if (!canAttack || IsDie())
+        if (!MayStrike())
         {
             return;
         }

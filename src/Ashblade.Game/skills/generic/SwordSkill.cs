@@ -34,7 +34,17 @@ public class SwordSkill : Skill1
     /// <summary>The cast is over: strikes and throws come back and the player settles.</summary>
     public void FinishWaterDragon() => FinishSkillAttack1();
 
-    public void PauseTime() => SkillTime.Slow(this, 0.2f);
+    /// <summary>
+    /// Animation event: only a throw under way slows the world. Another skill of the kit may fire an event of the
+    /// same name; it must not leave this skill's slow motion behind.
+    /// </summary>
+    public void PauseTime()
+    {
+        if (Use.IsRunning)
+        {
+            SkillTime.Slow(this, 0.2f);
+        }
+    }
 
     public void ResumeTime() => SkillTime.Restore(this);
 

@@ -4,7 +4,8 @@ namespace Ashblade.Game;
 
 /// <summary>
 /// A drifting explosive: it bursts on the first enemy it touches, stops, and then kills every enemy on its ray
-/// each frame until its animation removes it.
+/// each frame until its animation removes it. One that meets nobody is gone when it leaves the view, or at the
+/// latest after <see cref="maxDriftSeconds"/>, so nothing of it outlives its use.
 /// </summary>
 public class ExplosionSkillObject : Behaviour
 {
@@ -13,6 +14,11 @@ public class ExplosionSkillObject : Behaviour
     public Transform? rayOrighinal;
     public float rayLength;
     public bool hasExplosion;
+
+    /// <summary>Game seconds it may drift without bursting before it removes itself; 0 or below for no limit.</summary>
+    public float maxDriftSeconds;
+
+    private float drifted;
 
     private Animator? animator;
     private readonly RayHit2D[] hits = SkillRay.NewBuffer();
@@ -24,6 +30,11 @@ public class ExplosionSkillObject : Behaviour
         if (!hasExplosion)
         {
             Transform.Translate(new System.Numerics.Vector3(moveSpeedX, moveSpeedY, 0f) * Time.DeltaTime);
+            drifted += Time.DeltaTime;
+            if (maxDriftSeconds > 0f && drifted >= maxDriftSeconds)
+            {
+                Remove();
+            }
             return;
         }
         SkillObjectOnePiece.AttackCast(hits, Transform, rayOrighinal, rayLength);

@@ -78,7 +78,10 @@ public static class AdOverlayPrefab
     {
         GameObject canvas = Canvas(parent, VIDEO, FULL_SCREEN_ORDER);
         Cover(canvas);
-        Transform c = canvas.Transform;
+        // The video is laid out for the whole screen: at a larger interface size it keeps that room, shrunk to fit.
+        GameObject room = Node(canvas.Transform, "AdVideoRoom", UiAnchor.Center, Vector2.Zero, new Vector2(Input.DesignWidth, Input.DesignHeight));
+        room.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
+        Transform c = room.Transform;
         Text(Node(c, "AdVideoTitle", UiAnchor.Top, new Vector2(0f, -30f), new Vector2(800f, 70f)), "Watch to earn coins", 48f);
         Tag(c, UiAnchor.TopLeft, new Vector2(30f, -30f));
         var heroAt = new Vector2(160f, 20f);

@@ -23,14 +23,31 @@ public static class HousePromos
         static () => new HousePromo("The shop", "Kunai, health and mana for your next fight", PropArt.Get(PropSprite.KunaiPickup)),
         LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>
+    /// The shop, or a hero the player has not bought yet: the drawn hero, or the next one after it still for sale.
+    /// With every hero bought, the shop.
+    /// </summary>
     public static HousePromo Pick(ref Pcg32 random)
     {
         if (random.Chance(SHOP_CHANCE))
         {
             return Shop.Value;
         }
-        return Hero(random.Range(1, Roster.LastCharacterId + 1));
+        int heroes = Roster.LastCharacterId;
+        int drawn = random.Range(1, heroes + 1);
+        for (int k = 0; k < heroes; k++)
+        {
+            int id = 1 + ((drawn - 1 + k) % heroes);
+            if (!IsOwned(id))
+            {
+                return Hero(id);
+            }
+        }
+        return Shop.Value;
     }
+
+    /// <summary>Whether the player owns hero <paramref name="id"/>; with no store to ask, none is.</summary>
+    public static bool IsOwned(int id) => DataScript.Instance is { } data && data.IsUnlocked(id);
 
     public static HousePromo Hero(int id)
     {
@@ -38,7 +55,7 @@ public static class HousePromos
         string line = price == 0
             ? "Free to play: pick this hero in the menu"
             : string.Create(CultureInfo.InvariantCulture, $"Unlock this hero for {price} coins");
-        return new HousePromo(Roster.NameOf(id), line, Portrait(id));
+        return new HousePromo(Roster.NameOf(id), line, Portrait(id), id);
     }
 
     private static Sprite Portrait(int id) => Portraits.GetOrAdd(id, static key =>

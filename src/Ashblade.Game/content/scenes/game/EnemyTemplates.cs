@@ -159,6 +159,7 @@ public static class EnemyTemplates
         if (enemy is FastAttackEnemy)
         {
             go.AddComponent<ChargeGlint>();
+            go.AddComponent<DasherFan>();
         }
         // Last, so the animator finds every receiver of its events.
         CastFactory.BuildEnemy(type, go, 0, EnemyControllers.For(kind));

@@ -67,7 +67,9 @@ public class PlayerKit
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
         AnimatorController controller = KitControllers.For(characterId, this);
-        AddRim(CastFactory.BuildCharacter(characterId, player, 0, controller).Puppet);
+        CastActor actor = CastFactory.BuildCharacter(characterId, player, 0, controller);
+        AddRim(actor.Puppet);
+        AddSwingSmear(player, actor);
         CheckKit(player, controller);
         player.SetActive(true);
         return player;
@@ -121,6 +123,15 @@ public class PlayerKit
                 picture.Outline = HeroRim;
                 picture.OutlineWidth = HERO_RIM_WIDTH;
             }
+        }
+    }
+
+    private static void AddSwingSmear(GameObject player, CastActor actor)
+    {
+        Puppet puppet = actor.Puppet;
+        if (puppet.Part(HumanoidParts.ArmFrontUpper) is { } shoulder && puppet.Part(HumanoidParts.Hand) is { } hand)
+        {
+            SwingSmear.Attach(player, actor.Animator, shoulder.Transform, puppet.Part(HumanoidParts.Weapon)?.Transform, hand.Transform);
         }
     }
 

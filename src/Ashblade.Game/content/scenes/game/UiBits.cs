@@ -45,6 +45,17 @@ internal static class UiBits
         return label;
     }
 
+    /// <summary>
+    /// A title or a hint that stands on the stage itself, pale snow or sand included: its ink ring is drawn
+    /// heavier, in step with its size, so the letters never melt into the backdrop.
+    /// </summary>
+    public static UiText StandOut(UiText label)
+    {
+        label.Outline = OutlineColor;
+        label.OutlineWidth = Math.Clamp(label.FontSize * 0.055f, 3f, 6f);
+        return label;
+    }
+
     /// <summary>A label filling its parent.</summary>
     public static UiText Label(GameObject parent, string name, string text, float fontSize, UiTextAlignment alignment = UiTextAlignment.MiddleCenter)
     {

@@ -24,6 +24,7 @@ internal static class CharacterPanelView
         Sprite[] portraits = MenuPortraits.ById;
         CharacterSelectPanel select = panel.AddComponent<CharacterSelectPanel>();
         select.characterSprites = portraits;
+        select.previewSprites = MenuPortraits.FiguresById;
         select.maxId = portraits.Length - 1;
         GameObject grid = Node(b, "Grid", UiAnchor.TopLeft, new Vector2(40f, -126f), new Vector2((COLUMNS * (CELL + CELL_GAP)) - CELL_GAP, 5 * (CELL + CELL_GAP)));
         var icons = new CharIcon[portraits.Length];
@@ -36,7 +37,7 @@ internal static class CharacterPanelView
         // The preview column: the name over the portrait, the kit under it, the play button at the foot.
         select.previewName = Caption(b, MenuNames.PREVIEW_NAME, "", UiAnchor.TopRight, new Vector2(-60f, -104f), new Vector2(360f, 48f), 38f);
         GameObject preview = Node(b, MenuNames.PREVIEW, UiAnchor.TopRight, new Vector2(-100f, -152f), new Vector2(280f, 230f));
-        select.currentCharacter = Image(preview, portraits[0], raycast: false);
+        select.currentCharacter = Image(preview, MenuPortraits.FiguresById[0], raycast: false);
         select.currentCharacter.PreserveAspect = true;
         select.previewKit = KitLinesView.Build(b, MenuNames.PREVIEW_KIT, UiAnchor.TopRight, new Vector2(-50f, -388f), 390f, 36f, 20f);
         Button(b, MenuNames.SELECT_PLAY_BUTTON, UiSprite.ButtonPrimary, UiAnchor.BottomRight, new Vector2(-80f, 28f), select.Play, "Play", new Vector2(280f, 76f));

@@ -24,7 +24,7 @@ internal static class MainPanelView
         panel.AddComponent<ScreenFit>().kind = ScreenFitKind.WholeScreen;
         Transform p = panel.Transform;
 
-        MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f);
+        StandOut(MenuUi.Caption(p, "Title", "ASHBLADE", UiAnchor.Top, new Vector2(0f, -40f), new Vector2(900f, 130f), 104f));
         MenuUi.CoinCounter(p, UiAnchor.TopRight, new Vector2(-40f, -36f));
         SwitchIcon<SoundButton>(p, MenuNames.SOUND_ICON_BUTTON, new Vector2(IconMargin, -IconMargin), UiSprite.SoundOffButton, UiSprite.SoundOnButton);
         SwitchIcon<MusicButton>(p, MenuNames.MUSIC_ICON_BUTTON, new Vector2(IconMargin + IconSize + IconGap, -IconMargin),
@@ -54,8 +54,8 @@ internal static class MainPanelView
         Button(p, MenuNames.QUIT_BUTTON, UiSprite.ButtonSecondary, UiAnchor.Bottom, new Vector2(230f, 95f),
             () => menu.ShowPanel(menu.exitPanelIndex), "Quit", small);
 
-        tutorialHint = MenuUi.Caption(p, MenuNames.TUTORIAL_HINT, "New here? Try the tutorial!", UiAnchor.Center,
-            new Vector2(0f, -170f), new Vector2(460f, 40f), 26f).GameObject;
+        tutorialHint = StandOut(MenuUi.Caption(p, MenuNames.TUTORIAL_HINT, "New here? Try the tutorial!", UiAnchor.Center,
+            new Vector2(0f, -170f), new Vector2(460f, 40f), 26f)).GameObject;
         return panel;
     }
 

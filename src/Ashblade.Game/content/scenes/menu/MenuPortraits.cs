@@ -17,8 +17,31 @@ internal static class MenuPortraits
 
     private static readonly Lazy<Sprite[]> All = new(Make, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>The large preview's whole figures: painted when first shown.</summary>
+    public const int FIGURE_SIZE = 256;
+
+    private static readonly Lazy<Sprite[]> AllFigures = new(MakeFigures, LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Portraits by character id, 0 to the last id.</summary>
     public static Sprite[] ById => All.Value;
+
+    /// <summary>Whole figures by character id, for the large preview; each is painted the first time it is shown.</summary>
+    public static Sprite[] FiguresById => AllFigures.Value;
+
+    private static Sprite[] MakeFigures()
+    {
+        var sprites = new Sprite[Roster.LastCharacterId + 1];
+        for (int id = 0; id < sprites.Length; id++)
+        {
+            int character = id;
+            sprites[id] = new Sprite(
+                $"figure-{id}",
+                new Lazy<Image>(() => CharacterPortraits.Figure(character, FIGURE_SIZE), LazyThreadSafetyMode.ExecutionAndPublication),
+                new RectInt(0, 0, FIGURE_SIZE, FIGURE_SIZE),
+                new Vector2(0.5f, 0.5f));
+        }
+        return sprites;
+    }
 
     private static Sprite[] Make()
     {

@@ -78,7 +78,7 @@ public static class TutorialScene
         Transform hints = hintObject.Transform;
         GameObject textObject = Node(hints, TUTORIAL_TEXT, UiAnchor.Bottom, TextPoint, TextSize);
         textObject.AddComponent<AboveBottomFifth>();
-        UiText text = Text(textObject, string.Empty, TEXT_SIZE);
+        UiText text = StandOut(Text(textObject, string.Empty, TEXT_SIZE));
         GameObject hand = TouchHand(hints);
         GameObject picture = FinishPicture(canvas);
 
