@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>

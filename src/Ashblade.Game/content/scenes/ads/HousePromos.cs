@@ -23,13 +23,13 @@ public static class HousePromos
         static () => new HousePromo("The shop", "Kunai, health and mana for your next fight", PropArt.Get(PropSprite.KunaiPickup)),
         LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public static HousePromo Pick(ref Pcg32 random)
+    public static HousePromo Pick(SeededRandom random)
     {
         if (random.Chance(SHOP_CHANCE))
         {
             return Shop.Value;
         }
-        return Hero(random.Range(1, Roster.LastCharacterId + 1));
+        return Hero(random.UnbiasedRange(1, Roster.LastCharacterId + 1));
     }
 
     public static HousePromo Hero(int id)
