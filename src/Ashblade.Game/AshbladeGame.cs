@@ -20,7 +20,6 @@ public static class AshbladeGame
     {
         GameStatics.ResetAll();
         LaunchOptions.StartLevel = startLevel;
-        KitLog.Sink = static line => Log.Warning(line);
         GameLayers.Define();
         PlayControls.Define();
         GameAudio.WarmUp();

@@ -40,7 +40,7 @@ public static class SpriteAtlas
             if (source.Width <= 0 || source.Height <= 0 || source.X < 0 || source.Y < 0
                 || source.Right > sprite.Texture.Width || source.Bottom > sprite.Texture.Height)
             {
-                KitLog.Warn($"sprite \"{sprite.Name}\" has source {source} outside its {sprite.Texture.Width}x{sprite.Texture.Height} image, leaving it out of the atlas");
+                Log.Warning($"content kit: sprite \"{sprite.Name}\" has source {source} outside its {sprite.Texture.Width}x{sprite.Texture.Height} image, leaving it out of the atlas");
                 continue;
             }
             if (!fitCheck.Fits(source.Width, source.Height))
