@@ -28,16 +28,13 @@ public class TeleportEnemy : Enemy
         {
             return;
         }
-        health--;
-        StopAllRoutines();
-        if (health > 0)
+        if (TeleportLanding.SurvivesBlow(this, ref health))
         {
             // A blow cut short by the vanishing never reaches its end event; left set, it would keep the
             // teleporter standing where it reappears for good.
             isAttacking = false;
             isTeleporting = true;
-            animator?.Play(STATE_TELEPORT);
-            GameObject.Tag = PlayerTags.DISSAPEAR;
+            TeleportLanding.Vanish(this, animator, STATE_TELEPORT);
             return;
         }
         Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
@@ -60,7 +57,7 @@ public class TeleportEnemy : Enemy
     public void SetNonTeleporting()
     {
         isTeleporting = false;
-        GameObject.Tag = PlayerTags.ENEMY;
+        TeleportLanding.Reappeared(this);
     }
 
     private static float? PlayerX()
