@@ -195,7 +195,10 @@ public static class Log
         }
         try
         {
+            // The log is stamped with the wall clock, not the game's (which a replay sets back).
+#pragma warning disable RS0030
             s_file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff "));
+#pragma warning restore RS0030
             s_file.Write(prefix);
             s_file.WriteLine(message);
         }
