@@ -1,6 +1,5 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Audio;
-using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game;
 

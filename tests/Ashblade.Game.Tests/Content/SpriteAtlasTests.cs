@@ -59,7 +59,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void BorderPixelsAreExtrudedAndThePaddingBeyondStaysClear()
+    public void Border_pixels_are_extruded_and_the_padding_beyond_stays_clear()
     {
         Image image = new(3, 2, "tile");
         for (int i = 0; i < image.Rgba.Length; i++)
@@ -88,7 +88,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void SpritesThatOverflowOnePageSpillOntoPagesTheHostTakes()
+    public void Sprites_that_overflow_one_page_spill_onto_pages_the_host_takes()
     {
         // Nine 1000 px sprites: two a row and two rows on a page, so three pages, the last one small.
         List<Sprite> sprites = [.. Enumerable.Range(0, 9).Select(i => Sprite.FromImage(Solid(1000, 1000, $"big{i}", (byte)(i + 1))))];
@@ -106,7 +106,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void EveryAtlasOfTheGameGoesOntoTheHostsTexturePages()
+    public void Every_atlas_of_the_game_goes_onto_the_hosts_texture_pages()
     {
         var texturePages = new AtlasLayout(2048, maxPages: 64);
         IEnumerable<Sprite> all = SkillArt.All.Concat(PropArt.All).Concat(UiSkin.All).Concat(FeelArt.All).Concat(Enum.GetValues<DuelSprite>().Select(DuelArt.Get));
@@ -119,7 +119,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void LayoutDoesNotDependOnInputOrder()
+    public void Layout_does_not_depend_on_input_order()
     {
         List<Sprite> forward = RandomSprites(9, 50, 70);
         List<Sprite> backward = RandomSprites(9, 50, 70);
@@ -138,7 +138,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void FewSmallSpritesGetASmallPage()
+    public void Few_small_sprites_get_a_small_page()
     {
         List<Image> pages = SpriteAtlas.Pack([Sprite.FromImage(Solid(20, 20, "a", 1)), Sprite.FromImage(Solid(20, 20, "b", 2))]);
 
@@ -147,7 +147,7 @@ public class SpriteAtlasTests
     }
 
     [Fact]
-    public void SpriteLargerThanAPageIsRefusedByName()
+    public void Sprite_larger_than_a_page_is_refused_by_name()
     {
         Sprite huge = Sprite.FromImage(Solid(300, 10, "banner", 5));
 

@@ -22,7 +22,7 @@ public static class GameRandom
     public static void Seed(int seed)
     {
         CurrentSeed = seed;
-        s_generator = new SeededRandom((ulong)(uint)seed, SeededRandom.PlayStream);
+        s_generator = new SeededRandom((uint)seed, SeededRandom.PlayStream);
     }
 
     /// <summary>Starts a fresh sequence from a clock-derived seed.</summary>

@@ -107,7 +107,7 @@ public sealed class SeededRandom
             r = NextUInt();
         }
         while (r < threshold);
-        return (int)(minInclusive + (long)(r % span));
+        return (int)(minInclusive + r % span);
     }
 
     /// <summary>A float between the two bounds, both included. The bounds may come in either order.</summary>
