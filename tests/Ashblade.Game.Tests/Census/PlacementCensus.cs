@@ -2,7 +2,6 @@ using System.Collections;
 using System.Reflection;
 
 using Ashblade.Engine;
-using Ashblade.Game.Content.Scenes;
 using Ashblade.Game.Tests.Bosses;
 using Ashblade.Game.Tests.Scenes;
 
