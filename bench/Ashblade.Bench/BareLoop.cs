@@ -5,7 +5,6 @@ using Microsoft.Xna.Framework.Graphics;
 
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
-using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
 namespace Ashblade.Bench;
 

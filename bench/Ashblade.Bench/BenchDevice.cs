@@ -1,7 +1,6 @@
 using Ashblade.Engine;
 
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Ashblade.Bench;
 

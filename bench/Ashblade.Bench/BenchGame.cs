@@ -14,8 +14,6 @@ internal static class BenchGame
     public static World Start(int? startLevel = null, int seed = 0)
     {
         EngineServices.ResetAll();
-        HostStatus.Reset();
-        HostStatus.IsHeadless = true;
         Log.Configure(null, toConsole: false);
         GameRandom.Seed(seed);
         World world = World.Create();

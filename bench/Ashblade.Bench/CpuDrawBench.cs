@@ -3,7 +3,6 @@ using System.Numerics;
 
 using Ashblade.Desktop;
 using Ashblade.Engine;
-using Ashblade.Game;
 
 using Microsoft.Xna.Framework.Graphics;
 

@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Numerics;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 using Ashblade.Game;
-using Ashblade.Game.Content.Scenes;
 
 namespace Ashblade.Bench;
 

@@ -176,7 +176,7 @@ public static class CommandLine
     private static string? TooLarge(string option, string value)
     {
         string digits = value.StartsWith('-') || value.StartsWith('+') ? value[1..] : value;
-        if (digits.Length == 0 || !digits.All(char.IsAsciiDigit) || long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) && n is >= int.MinValue and <= int.MaxValue)
+        if (digits.Length == 0 || digits.AsSpan().ContainsAnyExceptInRange('0', '9') || long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long n) && n is >= int.MinValue and <= int.MaxValue)
         {
             return null;
         }

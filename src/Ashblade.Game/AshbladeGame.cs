@@ -1,6 +1,5 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Audio;
-using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game;
 
@@ -20,7 +19,6 @@ public static class AshbladeGame
     {
         GameStatics.ResetAll();
         LaunchOptions.StartLevel = startLevel;
-        KitLog.Sink = static line => Log.Warning(line);
         GameLayers.Define();
         PlayControls.Define();
         GameAudio.WarmUp();

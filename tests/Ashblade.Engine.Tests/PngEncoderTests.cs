@@ -6,7 +6,7 @@ public class PngEncoderTests
     [InlineData(1, 1)]
     [InlineData(7, 3)]
     [InlineData(64, 40)]
-    public void EncodedImageDecodesToTheSamePixels(int width, int height)
+    public void Encoded_image_decodes_to_the_same_pixels(int width, int height)
     {
         Image image = new(width, height, "pattern");
         // Gradients, noise-like bytes and flat runs make every row filter win somewhere.
@@ -33,13 +33,13 @@ public class PngEncoderTests
     }
 
     [Fact]
-    public void CrcMatchesTheKnownCheckValue()
+    public void Crc_matches_the_known_check_value()
     {
         Assert.Equal(0xCBF43926u, Crc32.Compute("123456789"u8));
     }
 
     [Fact]
-    public void SaveReplacesAnExistingFileAndLeavesNoTemporary()
+    public void Save_replaces_an_existing_file_and_leaves_no_temporary()
     {
         string directory = Path.Combine(Path.GetTempPath(), "ashblade-png-" + Guid.NewGuid().ToString("N"));
         string path = Path.Combine(directory, "sub", "out.png");

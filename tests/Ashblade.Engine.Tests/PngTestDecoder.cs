@@ -3,9 +3,28 @@ using System.IO.Compression;
 
 namespace Ashblade.Engine.Tests;
 
-/// <summary>Just enough PNG reading (8-bit RGBA, not interlaced) to check what the encoder wrote.</summary>
+/// <summary>
+/// The tests' one PNG reader: just enough (8-bit RGBA, not interlaced) to check what the encoder wrote, the
+/// encoder's own output and the screenshots the game saves with it.
+/// </summary>
 internal static class PngTestDecoder
 {
+    /// <summary>A decoded picture; <see cref="Rgb"/> reads one pixel.</summary>
+    public sealed record Picture(int Width, int Height, byte[] Rgba)
+    {
+        public (int R, int G, int B) Rgb(int x, int y)
+        {
+            int i = ((y * Width) + x) * 4;
+            return (Rgba[i], Rgba[i + 1], Rgba[i + 2]);
+        }
+    }
+
+    public static Picture Read(string path)
+    {
+        (int width, int height, byte[] rgba) = Decode(File.ReadAllBytes(path));
+        return new Picture(width, height, rgba);
+    }
+
     public static (int Width, int Height, byte[] Rgba) Decode(byte[] png)
     {
         byte[] signature = [137, 80, 78, 71, 13, 10, 26, 10];
@@ -64,12 +83,21 @@ internal static class PngTestDecoder
                     1 => a,
                     2 => b,
                     3 => (a + b) >> 1,
-                    4 => PngEncoder.Paeth(a, b, c),
+                    4 => Paeth(a, b, c),
                     _ => throw new InvalidDataException($"unknown filter {filter}"),
                 };
                 rgba[(y * stride) + i] = (byte)(x + predictor);
             }
         }
         return (width, height, rgba);
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        int p = a + b - c;
+        int pa = Math.Abs(p - a);
+        int pb = Math.Abs(p - b);
+        int pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 }

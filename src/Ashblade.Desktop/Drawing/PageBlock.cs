@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 using EngineImage = Ashblade.Engine.Image;
 
 namespace Ashblade.Desktop;

@@ -14,7 +14,7 @@ namespace Ashblade.Desktop;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = AtlasLayout.TexturePageSize;
 
     /// <summary>Room for every picture of the game at once; a long session that somehow fills them starts over.</summary>
     private const int MaxPages = 6;

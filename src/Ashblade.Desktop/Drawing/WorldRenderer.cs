@@ -37,10 +37,10 @@ internal sealed class WorldRenderer : IDisposable
     /// </summary>
     public bool WaitForPictures { get; set; } = true;
 
-    /// <summary>Quads the last <see cref="Draw"/> queued.</summary>
+    /// <summary>Quads the last <see cref="Draw(SpriteBatch, World)"/> queued.</summary>
     public int LastQuads { get; private set; }
 
-    /// <summary>How often the last <see cref="Draw"/> switched texture between quads: each switch ends a batch.</summary>
+    /// <summary>How often the last <see cref="Draw(SpriteBatch, World)"/> switched texture between quads: each switch ends a batch.</summary>
     public int LastTextureChanges { get; private set; }
 
     public WorldRenderer(GraphicsDevice device, TextureCache textures, Image white, Image softDot)

@@ -111,7 +111,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         renderer.Render(_world);
         if (!_drewFrame)
         {
-            double sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+            double sinceStart = (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
             Log.Info($"first frame drawn {sinceStart:0} ms after start");
             // Once the menu shows, the rest of the game's code compiles on a spare core while the player looks.
             Game.Content.Kit.CodeWarmup.Start();

@@ -53,7 +53,10 @@ internal sealed class DisplaySettings
         double left = frameMs - _frameClock.Elapsed.TotalMilliseconds;
         if (left > 1.5)
         {
+            // The frame cap is the one place that gives the frame's spare time back to the machine.
+#pragma warning disable RS0030
             Thread.Sleep((int)(left - 1));
+#pragma warning restore RS0030
         }
         while (_frameClock.Elapsed.TotalMilliseconds < frameMs)
         {

@@ -16,8 +16,6 @@ internal static class GameSession
         EngineServices.ResetAll();
         Application.DataFolderName = GameIdentity.DataFolderName;
         Device.ApplicationIdentifier = GameIdentity.ApplicationId;
-        HostStatus.Reset();
-        HostStatus.IsHeadless = settings.Headless;
         if (settings.DataDir is not null)
         {
             Application.DataPath = settings.DataDir;

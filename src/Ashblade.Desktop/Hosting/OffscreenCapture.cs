@@ -12,7 +12,7 @@ namespace Ashblade.Desktop;
 /// </summary>
 internal static class OffscreenCapture
 {
-    private static DeviceOnlyGame? _game;
+    private static DeviceOnlyGame? s_game;
 
     public static bool TrySave(World world, string path)
     {
@@ -39,12 +39,12 @@ internal static class OffscreenCapture
 
     internal static DeviceOnlyGame Device()
     {
-        if (_game is null)
+        if (s_game is null)
         {
-            _game = new DeviceOnlyGame();
-            _game.RunOneFrame();
+            s_game = new DeviceOnlyGame();
+            s_game.RunOneFrame();
         }
-        return _game;
+        return s_game;
     }
 
     internal sealed class DeviceOnlyGame : Microsoft.Xna.Framework.Game

@@ -21,14 +21,21 @@ public abstract class KeyedTrack<T> : AnimationTrack
                 Log.Warning($"animation key at time {time} on \"{Path}\" dropped: the time is not a number");
             }
         }
-        // A stable sort: content may give two keys at one time for an instant jump.
-        (float Time, T Value)[] sorted = [.. kept.OrderBy(static k => k.Time)];
-        _times = new float[sorted.Length];
-        _values = new T[sorted.Length];
-        for (int i = 0; i < sorted.Length; i++)
+        // A stable insertion sort: content may give two keys at one time for an instant jump.
+        _times = new float[kept.Count];
+        _values = new T[kept.Count];
+        for (int i = 0; i < kept.Count; i++)
         {
-            _times[i] = sorted[i].Time;
-            _values[i] = sorted[i].Value;
+            (float time, T value) = kept[i];
+            int at = i;
+            while (at > 0 && _times[at - 1] > time)
+            {
+                _times[at] = _times[at - 1];
+                _values[at] = _values[at - 1];
+                at--;
+            }
+            _times[at] = time;
+            _values[at] = value;
         }
     }
 

@@ -6,13 +6,12 @@ namespace Ashblade.Engine;
 /// object stops all its voices. With <see cref="PlayOnAwake"/> the main clip starts each time the source goes
 /// live and enabled. Playback runs in real time, see <see cref="AudioSystem"/>.
 /// </summary>
-public sealed class AudioSource : Component
+public sealed class AudioSource : SwitchableComponent
 {
     public const float MinPitch = 0.05f;
     public const float MaxPitch = 4f;
 
     private AudioClip? _clip;
-    private bool _enabled = true;
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _mainVoice;
@@ -56,28 +55,20 @@ public sealed class AudioSource : Component
 
     public AudioChannel Channel { get; set; }
 
-    public bool Enabled
+    /// <summary>Switched on, a source that plays on awake starts; switched off, its voices stop.</summary>
+    protected override void OnEnabledChanged()
     {
-        get => _enabled;
-        set
+        if (!IsAttached || !GameObject.IsLive)
         {
-            if (_enabled == value)
-            {
-                return;
-            }
-            _enabled = value;
-            if (!IsAttached || !GameObject.IsLive)
-            {
-                return;
-            }
-            if (value)
-            {
-                PlayIfOnAwake();
-            }
-            else
-            {
-                StopVoices();
-            }
+            return;
+        }
+        if (Enabled)
+        {
+            PlayIfOnAwake();
+        }
+        else
+        {
+            StopVoices();
         }
     }
 
@@ -142,7 +133,7 @@ public sealed class AudioSource : Component
     {
         if (live)
         {
-            if (_enabled)
+            if (Enabled)
             {
                 PlayIfOnAwake();
             }
@@ -183,7 +174,7 @@ public sealed class AudioSource : Component
     private AudioSystem? PlayableSystem(string what)
     {
         AudioSystem? audio = SystemOrNull();
-        if (audio is null || IsDestroyed || !GameObject.IsLive || !_enabled)
+        if (audio is null || IsDestroyed || !GameObject.IsLive || !Enabled)
         {
             Log.Warning($"{what} ignored: {this} is not an enabled source on a live object");
             return null;

@@ -6,10 +6,8 @@ namespace Ashblade.Engine;
 /// Base of every game behaviour. The engine calls the lifecycle methods in the order written at the top of
 /// <see cref="World"/>; override only the ones you need.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract class Behaviour : SwitchableComponent
 {
-    private bool _enabled = true;
-
     internal bool Awoken;
     internal bool Started;
     internal bool Registered;
@@ -17,21 +15,12 @@ public abstract class Behaviour : Component
     internal bool StartQueued;
     internal List<Routine> Routines = [];
 
-    /// <summary>A disabled behaviour gets no updates but can still be called.</summary>
-    public bool Enabled
+    /// <summary>A disabled behaviour gets no updates but can still be called; on a live object the switch calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.</summary>
+    protected sealed override void OnEnabledChanged()
     {
-        get => _enabled;
-        set
+        if (IsAttached && GameObject.IsLive && !IsDestroyed)
         {
-            if (_enabled == value)
-            {
-                return;
-            }
-            _enabled = value;
-            if (IsAttached && GameObject.IsLive && !IsDestroyed)
-            {
-                GameObject.World!.Lifecycle.EnabledChanged(this);
-            }
+            GameObject.World!.Lifecycle.EnabledChanged(this);
         }
     }
 
@@ -46,7 +35,7 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Enabled and on a live object.</summary>
-    public bool IsActiveAndEnabled => _enabled && IsAttached && GameObject.IsLive && !IsDestroyed;
+    public bool IsActiveAndEnabled => Enabled && IsAttached && GameObject.IsLive && !IsDestroyed;
 
     /// <summary>Once, when the object first becomes live (inside its creation when it is created active).</summary>
     protected internal virtual void Awake() { }

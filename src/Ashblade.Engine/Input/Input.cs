@@ -19,10 +19,10 @@ public static class Input
     private static readonly bool[] NextDown = new bool[(int)Key.Count];
     private static readonly bool[] NextUp = new bool[(int)Key.Count];
     private static readonly bool[] NextHeld = new bool[(int)Key.Count];
-    private static bool _nextPointerDown;
-    private static bool _nextPointerUp;
-    private static bool _nextPointerHeld;
-    private static Vector2 _nextPointerPosition;
+    private static bool s_nextPointerDown;
+    private static bool s_nextPointerUp;
+    private static bool s_nextPointerHeld;
+    private static Vector2 s_nextPointerPosition;
 
     public static int ScreenWidth => DesignWidth;
 
@@ -94,31 +94,31 @@ public static class Input
 
     public static void QueuePointerDown(Vector2 designPosition)
     {
-        _nextPointerDown = true;
-        _nextPointerHeld = true;
-        _nextPointerPosition = designPosition;
+        s_nextPointerDown = true;
+        s_nextPointerHeld = true;
+        s_nextPointerPosition = designPosition;
     }
 
     public static void QueuePointerUp(Vector2 designPosition)
     {
-        _nextPointerUp = true;
-        _nextPointerHeld = false;
-        _nextPointerPosition = designPosition;
+        s_nextPointerUp = true;
+        s_nextPointerHeld = false;
+        s_nextPointerPosition = designPosition;
     }
 
-    public static void QueuePointerMove(Vector2 designPosition) => _nextPointerPosition = designPosition;
+    public static void QueuePointerMove(Vector2 designPosition) => s_nextPointerPosition = designPosition;
 
     /// <summary>Forgets held keys and the pointer (the window lost focus).</summary>
     public static void ReleaseAll()
     {
         Array.Clear(NextHeld);
-        _nextPointerHeld = false;
+        s_nextPointerHeld = false;
     }
 
     /// <summary>Whether a key stays held into the next frame if nothing else happens (recordings read it).</summary>
     internal static bool IsHeldNext(Key key) => key is > Key.None and < Key.Count && NextHeld[(int)key];
 
-    internal static bool PointerHeldNext => _nextPointerHeld;
+    internal static bool PointerHeldNext => s_nextPointerHeld;
 
     /// <summary>Makes the queued events this frame's input. Called by the world at the start of each frame.</summary>
     internal static void BeginFrame()
@@ -134,13 +134,13 @@ public static class Input
             NextUp[i] = false;
         }
         AnyKeyDown = any;
-        RawPointerDown = _nextPointerDown;
-        PointerUp = _nextPointerUp;
-        PointerHeld = _nextPointerHeld || _nextPointerDown;
-        PointerPosition = _nextPointerPosition;
+        RawPointerDown = s_nextPointerDown;
+        PointerUp = s_nextPointerUp;
+        PointerHeld = s_nextPointerHeld || s_nextPointerDown;
+        PointerPosition = s_nextPointerPosition;
         PointerTakenByUi = false;
-        _nextPointerDown = false;
-        _nextPointerUp = false;
+        s_nextPointerDown = false;
+        s_nextPointerUp = false;
     }
 
     internal static void Reset()
@@ -151,8 +151,8 @@ public static class Input
         Array.Clear(NextDown);
         Array.Clear(NextUp);
         Array.Clear(NextHeld);
-        _nextPointerDown = _nextPointerUp = _nextPointerHeld = false;
-        _nextPointerPosition = Vector2.Zero;
+        s_nextPointerDown = s_nextPointerUp = s_nextPointerHeld = false;
+        s_nextPointerPosition = Vector2.Zero;
         RawPointerDown = PointerUp = PointerHeld = PointerTakenByUi = AnyKeyDown = false;
         PointerPosition = Vector2.Zero;
     }

@@ -13,7 +13,7 @@ public static class InputBindings
     private static Key[] s_defaults = [];
     private static Key[][] s_fixed = [];
     private static Key[] s_bound = [];
-    private static readonly bool[] s_kept = new bool[(int)Key.Count];
+    private static readonly bool[] Kept = new bool[(int)Key.Count];
 
     /// <summary>How many actions the game defined.</summary>
     public static int Count => s_names.Length;
@@ -68,7 +68,7 @@ public static class InputBindings
         s_defaults = defaults;
         s_fixed = fixedKeys;
         s_bound = (Key[])defaults.Clone();
-        Array.Copy(kept, s_kept, kept.Length);
+        Array.Copy(kept, Kept, kept.Length);
     }
 
     /// <summary>The name an action is stored under, or an empty string for an index that is no action.</summary>
@@ -128,7 +128,7 @@ public static class InputBindings
     /// Keys no action may be bound to: the keys the game keeps, the UI's navigation keys (arrows and Enter) and
     /// every pad button.
     /// </summary>
-    public static bool IsReserved(Key key) => IsKept(key, s_kept);
+    public static bool IsReserved(Key key) => IsKept(key, Kept);
 
     public static bool IsPadKey(Key key) => key is >= Key.PadA and <= Key.PadBack;
 

@@ -7,10 +7,9 @@ namespace Ashblade.Engine;
 /// live. Disabling it (or deactivating its object) drops its open contacts silently: neither side hears an exit,
 /// the same as when the collider's object is destroyed.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : SwitchableComponent
 {
     private static int s_nextId;
-    private bool _enabled = true;
     private bool _warnedAboutLayer;
     private Vector2 _offset;
 
@@ -43,22 +42,14 @@ public abstract class Collider2D : Component
     /// <summary>Overlaps are reported as triggers and never push bodies.</summary>
     public bool IsTrigger { get; set; }
 
-    public bool Enabled
+    /// <summary>Switched off, the collider leaves its contacts at once; either way the broad phase sees it anew.</summary>
+    protected override void OnEnabledChanged()
     {
-        get => _enabled;
-        set
+        if (!Enabled && InWorld)
         {
-            if (_enabled == value)
-            {
-                return;
-            }
-            _enabled = value;
-            if (!value && InWorld)
-            {
-                GameObject.World?.Physics.DropContacts(this);
-            }
-            Moved();
+            GameObject.World?.Physics.DropContacts(this);
         }
+        Moved();
     }
 
     /// <summary>Centre offset in the object's own space: mirrored with its facing, scaled by its lossy scale.</summary>
@@ -112,7 +103,7 @@ public abstract class Collider2D : Component
     public Rigidbody2D? AttachedBody => IsAttached ? GameObject.GetComponentInParent<Rigidbody2D>() : null;
 
     /// <summary>Enabled, in a running world and on a live object.</summary>
-    internal bool IsParticipating => _enabled && InWorld && !IsDestroyed && GameObject.IsLive;
+    internal bool IsParticipating => Enabled && InWorld && !IsDestroyed && GameObject.IsLive;
 
     /// <summary>True when <paramref name="point"/> lies inside or on the edge of the collider.</summary>
     public bool OverlapPoint(Vector2 point) => Bounds.Contains(point);

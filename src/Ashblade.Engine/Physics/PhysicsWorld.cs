@@ -1,33 +1,46 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace Ashblade.Engine;
 
 /// <summary>
-/// 2D physics of a world. Each fixed step: bodies move, then colliders are swept along x to find overlapping
-/// pairs, solid pairs push dynamic bodies apart, and contact callbacks fire once the step's contacts are known.
-/// Every list is kept between steps, so a step that opens no new contact allocates nothing.
+/// 2D physics of a world. Each fixed step: bodies move, the <see cref="PairFinder"/> sweeps the colliders along x
+/// for overlapping pairs, the <see cref="ContactSolver"/> pushes dynamic bodies out of solid pairs, the
+/// <see cref="ContactTable"/> opens and closes contacts and the <see cref="ContactDispatcher"/> sends their
+/// callbacks; queries go through the <see cref="ColliderIndex"/>. Every list is kept between steps, so a step that
+/// opens no new contact allocates nothing.
 /// </summary>
-public sealed partial class PhysicsWorld
+public sealed class PhysicsWorld
 {
     private readonly World _world;
     private readonly List<Rigidbody2D> _bodies = [];
 
-    // Joining order: ray casts and overlaps walk this one, so equal hits come back in a stable order.
+    // Joining order: equal query results come back in it.
     private readonly List<Collider2D> _colliders = [];
-
-    // Sorted by left edge each step; kept between steps so the sort starts almost in order.
-    private readonly List<Collider2D> _sweep = [];
-    private readonly List<ContactPair> _pairs = [];
+    private readonly ColliderIndex _index = new();
+    private readonly ColliderQueries _queries;
+    private readonly PairFinder _pairs = new();
+    private readonly ContactTable _contacts = new();
     private bool _hasLeavers;
     private long _stepIndex;
+    private long _joinCount;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _queries = new ColliderQueries(_index);
+    }
 
     public int BodyCount => _bodies.Count;
 
     /// <summary>Open contacts (trigger and solid) after the last step.</summary>
-    public int ContactCount => _open.Count;
+    public int ContactCount => _contacts.OpenCount;
+
+    /// <summary>Finds every step's pairs with the one sweep over all boxes (checks compare the two ways).</summary>
+    internal bool PairsBySingleSweep
+    {
+        get => _pairs.PairsBySingleSweep;
+        set => _pairs.PairsBySingleSweep = value;
+    }
 
     internal World World => _world;
 
@@ -59,9 +72,9 @@ public sealed partial class PhysicsWorld
         if (!collider.Listed)
         {
             collider.Listed = true;
-            NoteJoined(collider);
+            collider.JoinOrder = ++_joinCount;
             _colliders.Add(collider);
-            _sweep.Add(collider);
+            _pairs.Add(collider);
         }
         collider.Moved();
     }
@@ -79,10 +92,28 @@ public sealed partial class PhysicsWorld
         _hasLeavers = true; // taken off the lists at the next step, so no list shifts under a running callback
     }
 
+    /// <inheritdoc cref="Physics2D.RayCast"/>
+    public RayHit2D? RayCast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.AllLayers) =>
+        _queries.RayCast(origin, direction, distance, layerMask);
+
+    /// <inheritdoc cref="Physics2D.RayCastAll(Vector2, Vector2, float, Span{RayHit2D}, int)"/>
+    public int RayCastAll(Vector2 origin, Vector2 direction, float distance, Span<RayHit2D> results, int layerMask = Physics2D.AllLayers) =>
+        _queries.RayCastAll(origin, direction, distance, results, layerMask);
+
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.AllLayers) => _queries.OverlapPoint(point, layerMask);
+
+    public int OverlapBox(Bounds box, Span<Collider2D> results, int layerMask = Physics2D.AllLayers) => _queries.OverlapBox(box, results, layerMask);
+
+    /// <summary>Queues a collider whose box, layer or taking part changed for the query index.</summary>
+    internal void NoteMoved(Collider2D c) => _index.NoteMoved(c);
+
+    /// <summary>Closes every open contact of a collider without telling anyone (it was disabled or left the world).</summary>
+    internal void DropContacts(Collider2D collider) => _contacts.DropContacts(collider);
+
     internal void Step(float dt)
     {
         _stepIndex++;
-        _stepping = true;
+        _contacts.BeginStep();
         try
         {
             RemoveLeavers();
@@ -91,22 +122,21 @@ public sealed partial class PhysicsWorld
             {
                 _bodies[i].Integrate(dt, gravity);
             }
-            PrepareColliders();
-            SortSweep();
-            FindPairsByLayer();
-            SolveSolidPairs();
+            _pairs.Prepare();
+            _pairs.Sort();
+            _pairs.Find();
+            ContactSolver.SolveSolidPairs(_pairs.Pairs);
             for (int i = 0; i < _bodies.Count; i++)
             {
                 _bodies[i].ApplySolveShift();
             }
-            UpdateContacts();
-            DispatchEvents();
-            RefreshIndex();
+            _contacts.Update(_pairs.Pairs, _stepIndex);
+            ContactDispatcher.Dispatch(_contacts.Events);
+            _index.Refresh();
         }
         finally
         {
-            _stepping = false;
-            RecycleClosedContacts();
+            _contacts.EndStep();
         }
     }
 
@@ -118,10 +148,11 @@ public sealed partial class PhysicsWorld
         }
         _hasLeavers = false;
         RemoveLeavers(_colliders);
-        RemoveLeavers(_sweep);
+        _pairs.RemoveLeavers();
     }
 
-    private static void RemoveLeavers(List<Collider2D> list)
+    /// <summary>Takes the colliders that left the world off a list, keeping the others' order.</summary>
+    internal static void RemoveLeavers(List<Collider2D> list)
     {
         int write = 0;
         for (int read = 0; read < list.Count; read++)
@@ -139,92 +170,4 @@ public sealed partial class PhysicsWorld
         list.RemoveRange(write, list.Count - write);
     }
 
-    private void PrepareColliders()
-    {
-        _oddBoxThisStep = false;
-        foreach (Collider2D c in _sweep)
-        {
-            c.StepActive = c.IsParticipating;
-            if (!c.StepActive)
-            {
-                continue;
-            }
-            c.StepBounds = c.Bounds;
-            _oddBoxThisStep |= !float.IsFinite(c.StepBounds.Min.X) || !float.IsFinite(c.StepBounds.Max.X)
-                || float.IsNaN(c.StepBounds.Min.Y) || float.IsNaN(c.StepBounds.Max.Y);
-            c.StepBody = c.AttachedBody;
-            c.StepLayer = c.LayerIndex();
-        }
-    }
-
-    /// <summary>Insertion sort by left edge (then id, so the order never depends on chance).</summary>
-    private void SortSweep()
-    {
-        Span<Collider2D> s = CollectionsMarshal.AsSpan(_sweep);
-        for (int i = 1; i < s.Length; i++)
-        {
-            Collider2D item = s[i];
-            int j = i - 1;
-            while (j >= 0 && SortsAfter(s[j], item))
-            {
-                s[j + 1] = s[j];
-                j--;
-            }
-            s[j + 1] = item;
-        }
-    }
-
-    private static bool SortsAfter(Collider2D a, Collider2D b)
-    {
-        float ax = a.StepBounds.Min.X;
-        float bx = b.StepBounds.Min.X;
-        return ax > bx || (ax == bx && a.Id > b.Id);
-    }
-
-    /// <summary>One sweep over every box: the order pairs are reported in, and the way for boxes with odd edges.</summary>
-    private void FindPairs()
-    {
-        _pairs.Clear();
-        Span<Collider2D> s = CollectionsMarshal.AsSpan(_sweep);
-        for (int i = 0; i < s.Length; i++)
-        {
-            Collider2D a = s[i];
-            if (!a.StepActive)
-            {
-                continue;
-            }
-            Bounds ab = a.StepBounds;
-            float right = ab.Max.X;
-            for (int j = i + 1; j < s.Length; j++)
-            {
-                Collider2D b = s[j];
-                if (b.StepBounds.Min.X > right)
-                {
-                    break;
-                }
-                if (!b.StepActive)
-                {
-                    continue;
-                }
-                Bounds bb = b.StepBounds;
-                if (bb.Min.Y > ab.Max.Y || bb.Max.Y < ab.Min.Y || !CanTouch(a, b))
-                {
-                    continue;
-                }
-                _pairs.Add(new ContactPair(a, b));
-            }
-        }
-    }
-
-    private static bool CanTouch(Collider2D a, Collider2D b)
-    {
-        Rigidbody2D? ba = a.StepBody;
-        Rigidbody2D? bb = b.StepBody;
-        if (ba is not null && ba == bb)
-        {
-            return false; // parts of one body never touch each other
-        }
-        bool anyMoving = (ba is not null && ba.IsMoving) || (bb is not null && bb.IsMoving);
-        return anyMoving && Physics2D.LayersTouch(a.StepLayer, b.StepLayer);
-    }
 }

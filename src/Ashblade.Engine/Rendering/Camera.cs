@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ashblade.Engine;
 
 /// <summary>An orthographic side-view camera. <see cref="OrthographicSize"/> is half the view's height in world units.</summary>
-public sealed class Camera : Component
+public sealed class Camera : SwitchableComponent
 {
     /// <summary>720 design pixels over 7.2 units: one world unit is 100 pixels.</summary>
     public const float DefaultOrthographicSize = 3.6f;
@@ -15,7 +15,6 @@ public sealed class Camera : Component
     /// <summary>Cameras draw in increasing depth order.</summary>
     public int Depth { get; set; }
 
-    public bool Enabled { get; set; } = true;
 
     /// <summary>The first live, enabled camera (the one the host draws with).</summary>
     public static Camera? Main => World.Current?.Rendering.MainCamera;

@@ -1,12 +1,10 @@
 namespace Ashblade.Engine;
 
 /// <summary>Something the host draws in the world: sprites and particles.</summary>
-public abstract class Renderer : Component
+public abstract class Renderer : SwitchableComponent
 {
     private string _sortingLayerName = "Default";
 
-    /// <summary>Drawn at all; a hidden renderer still exists and can be shown again.</summary>
-    public bool Enabled { get; set; } = true;
 
     public string SortingLayerName
     {

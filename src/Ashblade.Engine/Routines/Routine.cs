@@ -10,7 +10,6 @@ internal sealed class Routine
         NextFrame,
         GameTime,
         RealTime,
-        Condition,
         PhysicsStep,
         OtherRoutine,
     }
@@ -18,7 +17,6 @@ internal sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private WaitKind _wait;
     private double _until;
-    private Func<bool>? _condition;
     private RoutineHandle _other;
 
     public int Generation { get; private set; }
@@ -47,7 +45,6 @@ internal sealed class Routine
         }
         IsRunning = false;
         _stack.Clear();
-        _condition = null;
         Owner?.Routines.Remove(this);
         Owner = null;
     }
@@ -62,12 +59,6 @@ internal sealed class Routine
     {
         _wait = WaitKind.RealTime;
         _until = until;
-    }
-
-    internal void WaitFor(Func<bool> condition)
-    {
-        _wait = WaitKind.Condition;
-        _condition = condition;
     }
 
     internal void WaitPhysicsStep() => _wait = WaitKind.PhysicsStep;
@@ -85,17 +76,6 @@ internal sealed class Routine
                 return Time.RealTimeAsDouble >= _until - Time.Epsilon;
             case WaitKind.OtherRoutine:
                 return !_other.IsRunning;
-            case WaitKind.Condition:
-                try
-                {
-                    return _condition!();
-                }
-                catch (Exception e)
-                {
-                    Guard.Report(Owner!, $"wait condition of routine {Name}", e);
-                    Kill();
-                    return false;
-                }
             default:
                 return false;
         }
@@ -105,7 +85,6 @@ internal sealed class Routine
     public void Step(int frame)
     {
         LastStepFrame = frame;
-        _condition = null;
         while (IsRunning && _stack.Count > 0)
         {
             IEnumerator top = _stack.Peek();

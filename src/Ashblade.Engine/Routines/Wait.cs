@@ -9,35 +9,16 @@ public abstract class WaitInstruction
     internal virtual void Release() { }
 }
 
-/// <summary>Waits game seconds: it stands still while the time scale is 0. Reusable: cache one and yield it again.</summary>
-public sealed class WaitForGameSeconds(float seconds) : WaitInstruction
-{
-    public float Seconds { get; set; } = seconds;
-
-    internal override void Begin(Routine routine) => routine.WaitGameUntil(Time.GameTimeAsDouble + Seconds);
-}
-
-/// <summary>Waits real seconds, whatever the time scale. Reusable.</summary>
-public sealed class WaitForRealSeconds(float seconds) : WaitInstruction
-{
-    public float Seconds { get; set; } = seconds;
-
-    internal override void Begin(Routine routine) => routine.WaitRealUntil(Time.RealTimeAsDouble + Seconds);
-}
-
-/// <summary>Waits until a condition holds, checked once per frame.</summary>
-public sealed class WaitUntil(Func<bool> condition) : WaitInstruction
-{
-    internal override void Begin(Routine routine) => routine.WaitFor(condition);
-}
-
 /// <summary>Waits for the next physics step.</summary>
 public sealed class WaitForPhysicsStep : WaitInstruction
 {
     internal override void Begin(Routine routine) => routine.WaitPhysicsStep();
 }
 
-/// <summary>Pooled waits, so `yield return Wait.Seconds(1f)` allocates nothing in steady play.</summary>
+/// <summary>
+/// The routines' waits: pooled, so `yield return Wait.Seconds(1f)` allocates nothing in steady play. Game seconds
+/// stand still while the time scale is 0; real seconds run whatever the time scale.
+/// </summary>
 public static class Wait
 {
     /// <summary>Yield to resume on the next frame (the same as yielding null).</summary>

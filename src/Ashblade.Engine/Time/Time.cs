@@ -13,21 +13,21 @@ public static class Time
     /// <summary>Tolerance of time comparisons, so a wait of exactly n frames is not one frame late from rounding.</summary>
     internal const double Epsilon = 1e-6;
 
-    private static float _timeScale = 1f;
-    private static bool _inFixedStep;
+    private static float s_timeScale = 1f;
+    private static bool s_inFixedStep;
 
     /// <summary>Multiplier of game time; 0 pauses, 0.5 halves the pace. Negative values read as 0.</summary>
     public static float TimeScale
     {
-        get => _timeScale;
-        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+        get => s_timeScale;
+        set => s_timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
     /// <summary>The largest real frame step the world accepts; a stall never turns into one huge step.</summary>
     public static float MaximumDeltaTime { get; set; } = 0.1f;
 
     /// <summary>Game seconds of this frame (inside a physics step: <see cref="FixedDeltaTime"/>).</summary>
-    public static float DeltaTime => _inFixedStep ? FixedDeltaTime : FrameDeltaTime;
+    public static float DeltaTime => s_inFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
     /// <summary>Real seconds of this frame, clamped by <see cref="MaximumDeltaTime"/>.</summary>
     public static float UnscaledDeltaTime { get; private set; }
@@ -49,8 +49,8 @@ public static class Time
 
     internal static void Reset()
     {
-        _timeScale = 1f;
-        _inFixedStep = false;
+        s_timeScale = 1f;
+        s_inFixedStep = false;
         MaximumDeltaTime = 0.1f;
         UnscaledDeltaTime = 0f;
         FrameDeltaTime = 0f;
@@ -63,14 +63,14 @@ public static class Time
     {
         float clamped = Math.Clamp(float.IsNaN(realDelta) ? 0f : realDelta, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = clamped;
-        FrameDeltaTime = clamped * _timeScale;
+        FrameDeltaTime = clamped * s_timeScale;
         GameTimeAsDouble += FrameDeltaTime;
         RealTimeAsDouble += clamped;
     }
 
     internal static void EndFrame() => FrameCount++;
 
-    internal static void EnterFixedStep() => _inFixedStep = true;
+    internal static void EnterFixedStep() => s_inFixedStep = true;
 
-    internal static void LeaveFixedStep() => _inFixedStep = false;
+    internal static void LeaveFixedStep() => s_inFixedStep = false;
 }

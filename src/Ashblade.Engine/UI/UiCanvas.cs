@@ -7,14 +7,12 @@ namespace Ashblade.Engine;
 /// bottom-left, the same space as <see cref="Input.PointerPosition"/>); canvases draw above the world in
 /// <see cref="SortingOrder"/>, ties in creation order. A canvas nested under another draws on its own.
 /// </summary>
-public sealed class UiCanvas : Component
+public sealed class UiCanvas : SwitchableComponent
 {
     public static Vector2 ReferenceResolution => new(Input.DesignWidth, Input.DesignHeight);
 
     private int _sortingOrder;
 
-    /// <summary>A disabled canvas draws nothing and takes no pointer presses.</summary>
-    public bool Enabled { get; set; } = true;
 
     public int SortingOrder
     {

@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Ashblade.Engine;
 
 /// <summary>
-/// An element's own rectangle before any scale (<see cref="Local"/>) plus the mapping of that space onto the
-/// screen (screen = <see cref="Offset"/> + <see cref="Scale"/> × local). Children lay out inside
-/// <see cref="Local"/>, so a scaled parent scales its children with it.
+/// An element's own rectangle before any scale (<see cref="LocalMin"/> and <see cref="LocalSize"/>) plus the
+/// mapping of that space onto the screen (screen = <see cref="Offset"/> + <see cref="Scale"/> × local). Children lay
+/// out inside that local rectangle, so a scaled parent scales its children with it.
 /// </summary>
 internal readonly record struct UiFrame(Vector2 LocalMin, Vector2 LocalSize, Vector2 Offset, Vector2 Scale)
 {

@@ -4,9 +4,8 @@ namespace Ashblade.Engine;
 /// A widget the host draws: images and texts. It draws when enabled, on a live object, under an enabled
 /// canvas. A raycast target catches pointer presses over its rectangle, even where it is transparent.
 /// </summary>
-public abstract class UiGraphic : Component
+public abstract class UiGraphic : SwitchableComponent
 {
-    public bool Enabled { get; set; } = true;
 
     public Color Color { get; set; } = Color.White;
 

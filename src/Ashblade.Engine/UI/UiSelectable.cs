@@ -15,15 +15,14 @@ public enum UiSelectionState
 /// A control the pointer can press: buttons and toggles. A press lands on it when the topmost raycast target
 /// under the pointer is its own graphic or one of its children's. Its <see cref="TargetGraphic"/> is tinted by
 /// state, fading over <see cref="FadeDuration"/> real seconds (the UI keeps working while the game is paused).
+/// Switched off, it does nothing and does not tint, though its graphic may still block presses.
 /// </summary>
-public abstract class UiSelectable : Component
+public abstract class UiSelectable : SwitchableComponent
 {
     private Color _fadeFrom = Color.White;
     private Color _fadeTo = Color.White;
     private float _fadeProgress = 1f;
 
-    /// <summary>A disabled control does nothing and does not tint; its graphic may still block presses.</summary>
-    public bool Enabled { get; set; } = true;
 
     /// <summary>A control that is not interactable shows <see cref="DisabledColor"/> and ignores presses.</summary>
     public bool Interactable { get; set; } = true;

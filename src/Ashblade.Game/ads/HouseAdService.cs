@@ -17,8 +17,8 @@ public sealed class HouseAdService : Behaviour
     public static HouseAdService? Instance;
 
     private readonly List<HouseAd> loading = [];
-    private Pcg32 outcomes;
-    private Pcg32 promos;
+    private SeededRandom outcomes = new(0, OUTCOME_STREAM);
+    private SeededRandom promos = new(0, PROMO_STREAM);
     private HouseRewardedVideo? video;
 
     internal HouseBannerView? Banner { get; private set; }
@@ -51,8 +51,8 @@ public sealed class HouseAdService : Behaviour
             return;
         }
         ulong seed = (uint)GameRandom.CurrentSeed;
-        outcomes = new Pcg32(seed, OUTCOME_STREAM);
-        promos = new Pcg32(seed, PROMO_STREAM);
+        outcomes = new SeededRandom(seed, OUTCOME_STREAM);
+        promos = new SeededRandom(seed, PROMO_STREAM);
         AdOverlay overlay = AdOverlayPrefab.Create(Transform);
         Banner = overlay.Banner;
         Interstitial = overlay.Interstitial;
@@ -97,7 +97,7 @@ public sealed class HouseAdService : Behaviour
         };
     }
 
-    internal HousePromo NextPromo() => HousePromos.Pick(ref promos);
+    internal HousePromo NextPromo() => HousePromos.Pick(promos);
 
     /// <summary>Hero <paramref name="heroId"/> was bought: the ads on show stop advertising it.</summary>
     public void HeroBought(int heroId) => Banner?.HeroBought(heroId);

@@ -62,11 +62,6 @@ public sealed class SoakPlayer : IFrameInput
     private double _skill;
     private int _seenScene = -1;
 
-    /// <param name="seed">Every choice of the player comes from this seed.</param>
-    /// <param name="tapsOnly">
-    /// A sure, quick hand that only taps toward enemies and replays after a game over: a steady busy wave for
-    /// measuring rather than a person.
-    /// </param>
     /// <summary>
     /// One play in three starts on a boss level, so a soak meets boss fights every few minutes; 22 and 28 are drawn
     /// levels, where every second Ferrin, Bralok and Belgrin comes in its component-style build.
@@ -77,6 +72,11 @@ public sealed class SoakPlayer : IFrameInput
 
     private readonly int? _launchLevel;
 
+    /// <param name="seed">Every choice of the player comes from this seed.</param>
+    /// <param name="tapsOnly">
+    /// A sure, quick hand that only taps toward enemies and replays after a game over: a steady busy wave for
+    /// measuring rather than a person.
+    /// </param>
     public SoakPlayer(int seed, bool tapsOnly)
     {
         _random = new Random(seed);

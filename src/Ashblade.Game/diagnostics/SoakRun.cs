@@ -77,7 +77,10 @@ public static class SoakRun
     /// <summary>Builds every scene once, so first-time art and caches are in place before the heap is weighed.</summary>
     private static void TourEveryScene(FrameRunner runner)
     {
+        // Before the soak's frames: waiting here keeps the first measured frame free of painting.
+#pragma warning disable RS0030
         CastSprites.WarmAll().Wait();
+#pragma warning restore RS0030
         int start = SceneManager.ActiveScene.BuildIndex;
         for (int id = GameScenes.FIRST_CHARACTER; id <= GameScenes.LAST_CHARACTER; id++)
         {

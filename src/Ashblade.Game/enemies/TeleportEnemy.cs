@@ -28,9 +28,7 @@ public class TeleportEnemy : Enemy
         {
             return;
         }
-        health--;
-        StopAllRoutines();
-        if (health > 0)
+        if (TeleportLanding.SurvivesBlow(this, ref health))
         {
             // Gone from under a hold, it comes back free.
             if (ForgetHold())
@@ -41,8 +39,7 @@ public class TeleportEnemy : Enemy
             // teleporter standing where it reappears for good.
             isAttacking = false;
             isTeleporting = true;
-            animator?.Play(STATE_TELEPORT);
-            GameObject.Tag = PlayerTags.DISSAPEAR;
+            TeleportLanding.Vanish(this, animator, STATE_TELEPORT);
             return;
         }
         Kill(AwayFromPlayer(DEATH_X_FORCE), DEATH_Y_FORCE);
@@ -65,7 +62,7 @@ public class TeleportEnemy : Enemy
     public void SetNonTeleporting()
     {
         isTeleporting = false;
-        GameObject.Tag = PlayerTags.ENEMY;
+        TeleportLanding.Reappeared(this);
     }
 
     private static float? PlayerX()

@@ -1,5 +1,4 @@
 using Ashblade.Engine;
-using Ashblade.Game.Content;
 using Ashblade.Game.Content.Scenes;
 
 namespace Ashblade.Game;

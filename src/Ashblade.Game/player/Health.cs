@@ -48,14 +48,10 @@ public class Health : AbstractAction
 
     protected override void Update()
     {
-        if (invisibleTime >= 0f)
+        // A skill that holds the guard keeps it after the blink.
+        if (ImmunityCountdown.RunsOut(ref invisibleTime) && !(SkillLedger.Instance?.HoldsHitGuard ?? false))
         {
-            invisibleTime -= Time.DeltaTime;
-            // A skill that holds the guard keeps it after the blink.
-            if (invisibleTime < 0f && !(SkillLedger.Instance?.HoldsHitGuard ?? false))
-            {
-                canGetHit = true;
-            }
+            canGetHit = true;
         }
     }
 
@@ -92,8 +88,7 @@ public class Health : AbstractAction
         bar?.DecreaseHealth(1f);
         if (bar is not null && bar.current_Health > 0f)
         {
-            canGetHit = false;
-            invisibleTime = INVISiBLE_COOLDOWN;
+            ImmunityCountdown.Begin(ref canGetHit, ref invisibleTime, INVISiBLE_COOLDOWN);
             flickerEffect?.StartEffect();
         }
         else

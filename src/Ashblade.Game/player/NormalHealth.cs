@@ -58,13 +58,9 @@ public class NormalHealth : AbstractAction
 
     protected override void Update()
     {
-        if (invisibleTime >= 0f)
+        if (ImmunityCountdown.RunsOut(ref invisibleTime))
         {
-            invisibleTime -= Time.DeltaTime;
-            if (invisibleTime < 0f)
-            {
-                canGetHit = true;
-            }
+            canGetHit = true;
         }
         // Developer shortcut: the water death at once.
         if (Input.GetKeyDown(Key.Z))
@@ -85,8 +81,7 @@ public class NormalHealth : AbstractAction
         bar?.DecreaseHealth(1f);
         if (bar is not null && bar.current_Health > 0f)
         {
-            canGetHit = false;
-            invisibleTime = INVISiBLE_COOLDOWN;
+            ImmunityCountdown.Begin(ref canGetHit, ref invisibleTime, INVISiBLE_COOLDOWN);
             flickerEffect?.StartEffect();
         }
         else

@@ -51,7 +51,7 @@ public sealed class SwingSmear : Behaviour
     /// <summary>The crescent's own picture, on an object of its own so no effect of the hero's body touches it.</summary>
     public SpriteRenderer? picture;
 
-    /// <summary>The painted crescents, <see cref="FeelPainters.SMEAR_STEP"/> degrees apart, shortest first.</summary>
+    /// <summary>The painted crescents, <see cref="Content.Props.FeelPainters.SMEAR_STEP"/> degrees apart, shortest first.</summary>
     public Sprite[] crescents = [];
 
     /// <summary>The crescents' outer radius in world units at scale 1.</summary>

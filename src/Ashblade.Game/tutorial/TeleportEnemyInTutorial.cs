@@ -1,5 +1,3 @@
-using System.Numerics;
-
 using Ashblade.Engine;
 
 namespace Ashblade.Game;
@@ -27,15 +25,11 @@ public class TeleportEnemyInTutorial : EnemyInTutorial
         {
             return;
         }
-        health--;
-        StopAllRoutines();
-        if (health > 0)
+        if (TeleportLanding.SurvivesBlow(this, ref health))
         {
             isRunning = false;
             isTeleporting = true;
-            animator?.Play(STATE_TELEPORT);
-            // Out of reach of strikes and skills until it has reappeared.
-            GameObject.Tag = PlayerTags.DISSAPEAR;
+            TeleportLanding.Vanish(this, animator, STATE_TELEPORT);
             return;
         }
         DyingBySkill();
@@ -63,7 +57,7 @@ public class TeleportEnemyInTutorial : EnemyInTutorial
     public void SetNonTeleporting()
     {
         isTeleporting = false;
-        GameObject.Tag = PlayerTags.ENEMY;
+        TeleportLanding.Reappeared(this);
     }
 
     public override void CollectPlayedStates(List<(Animator? Animator, string State)> states)

@@ -1,4 +1,3 @@
-using Ashblade.Desktop;
 using Ashblade.Engine;
 using Ashblade.Game.Tests.Scenes;
 

@@ -1,4 +1,3 @@
-using Ashblade.Desktop;
 using Ashblade.Desktop.Tests.Skills;
 
 namespace Ashblade.Desktop.Tests.Hosting;

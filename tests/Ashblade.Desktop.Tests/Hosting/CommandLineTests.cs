@@ -1,5 +1,3 @@
-using Ashblade.Desktop;
-
 namespace Ashblade.Desktop.Tests;
 
 public sealed class CommandLineTests

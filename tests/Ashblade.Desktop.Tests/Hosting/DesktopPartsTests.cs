@@ -1,7 +1,5 @@
 using System.Numerics;
 
-using Ashblade.Desktop;
-
 namespace Ashblade.Desktop.Tests;
 
 public sealed class DesktopPartsTests

@@ -1,4 +1,4 @@
-using StbImageSharp;
+using Ashblade.Engine.Tests;
 
 namespace Ashblade.Desktop.Tests;
 
@@ -15,7 +15,7 @@ public sealed class ScreenshotTests
             "--screenshot", shot, "--data-dir", dir.Path);
 
         Assert.True(code == 0, error);
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        PngTestDecoder.Picture image = PngTestDecoder.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
         // Background at a corner, the red square left of centre, the green bar in the middle.
         Near((26, 38, 77), At(image, 5, 5));
@@ -37,9 +37,5 @@ public sealed class ScreenshotTests
         Assert.True(close, $"expected about {expected}, got {actual}");
     }
 
-    private static (int R, int G, int B) At(ImageResult image, int x, int y)
-    {
-        int i = ((y * image.Width) + x) * 3;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
-    }
+    private static (int R, int G, int B) At(PngTestDecoder.Picture image, int x, int y) => image.Rgb(x, y);
 }

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-using StbImageSharp;
+using Ashblade.Engine.Tests;
 
 namespace Ashblade.Desktop.Tests;
 
@@ -18,11 +18,11 @@ public sealed class ShowcaseRunTests
             "--report", report, "--data-dir", dir.Path);
 
         Assert.True(code == 0, error);
-        ImageResult image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        PngTestDecoder.Picture image = PngTestDecoder.Read(shot);
         var colours = new HashSet<int>();
-        for (int i = 0; i < image.Data.Length; i += 3)
+        for (int i = 0; i < image.Rgba.Length; i += 4)
         {
-            colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+            colours.Add(image.Rgba[i] << 16 | image.Rgba[i + 1] << 8 | image.Rgba[i + 2]);
         }
         Assert.True(colours.Count > 1000, $"only {colours.Count} colours");
 

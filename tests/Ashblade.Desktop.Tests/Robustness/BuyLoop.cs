@@ -2,8 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
-using Ashblade.Desktop;
-
 namespace Ashblade.Desktop.Tests.Robustness;
 
 /// <summary>

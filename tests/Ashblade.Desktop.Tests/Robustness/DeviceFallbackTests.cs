@@ -1,6 +1,5 @@
 using System.Numerics;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 
 namespace Ashblade.Desktop.Tests.Robustness;

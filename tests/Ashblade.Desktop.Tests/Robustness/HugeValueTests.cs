@@ -1,4 +1,3 @@
-using Ashblade.Desktop;
 using Ashblade.Engine;
 
 namespace Ashblade.Desktop.Tests.Robustness;

@@ -25,7 +25,7 @@ public sealed class LoneFileFaultTests
     public static TheoryData<string, string?, int> SpoiledFiles() => new()
     {
         // file, what the one line says (or null for none), kunai after
-        { "\uFEFF" + GoodFile, null!, 7 },
+        { "\uFEFF" + GoodFile, null, 7 },
         { GoodFile.Replace("\"kunai\": 7", "\"kunai\": \"10\"", StringComparison.Ordinal), "\"kunai\"", 0 },
         { GoodFile.Replace("\"kunai\": 7", "\"kunai\": 1e12", StringComparison.Ordinal), "\"kunai\"", 0 },
         { GoodFile.Replace("\"kunai\": 7", "\"kunai\": -100", StringComparison.Ordinal), "stored kunai -100 is below zero; using 0", 0 },

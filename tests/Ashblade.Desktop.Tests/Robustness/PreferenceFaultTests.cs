@@ -1,5 +1,3 @@
-using System.Text;
-
 using Ashblade.Engine;
 
 namespace Ashblade.Desktop.Tests.Robustness;

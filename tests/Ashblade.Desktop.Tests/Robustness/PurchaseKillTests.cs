@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 
 using Xunit.Abstractions;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 
 namespace Ashblade.Desktop.Tests.Robustness;

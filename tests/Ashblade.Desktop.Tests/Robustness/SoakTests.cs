@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 
 using Xunit.Abstractions;

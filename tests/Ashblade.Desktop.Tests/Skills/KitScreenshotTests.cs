@@ -1,6 +1,6 @@
 using System.Globalization;
 
-using StbImageSharp;
+using Ashblade.Engine.Tests;
 
 namespace Ashblade.Desktop.Tests.Skills;
 
@@ -32,35 +32,35 @@ public sealed class KitScreenshotTests
         using var dir = new TempDirectory();
         string input = Path.Combine(QuorlScreenshotTests.RepositoryRoot(), "docs", "skills", name + ".input");
 
-        ImageResult used = Shoot(dir, "used.png", scene, frames, "--input", input);
-        ImageResult alone = Shoot(dir, "alone.png", scene, frames);
+        PngTestDecoder.Picture used = Shoot(dir, "used.png", scene, frames, "--input", input);
+        PngTestDecoder.Picture alone = Shoot(dir, "alone.png", scene, frames);
 
         int withSkill = Count(used, look, fromX, toX, fromY, toY);
         int without = Count(alone, look, fromX, toX, fromY, toY);
         Assert.True(withSkill > without + 800, $"{look}: {withSkill} pixels with the skill, {without} without");
     }
 
-    private static ImageResult Shoot(TempDirectory dir, string name, int scene, int frames, params string[] extra)
+    private static PngTestDecoder.Picture Shoot(TempDirectory dir, string name, int scene, int frames, params string[] extra)
     {
         string shot = dir.File(name);
         string[] args = ["--headless", "--scene", scene.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", dir.File("data-" + name), .. extra];
         (int code, _, string error) = LauncherHarness.Run(args);
         Assert.True(code == 0, error);
-        return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        return PngTestDecoder.Read(shot);
     }
 
     /// <summary>Pixels of the look in the band given (rows from the top).</summary>
-    private static int Count(ImageResult image, Look look, int fromX, int toX, int fromY, int toY)
+    private static int Count(PngTestDecoder.Picture image, Look look, int fromX, int toX, int fromY, int toY)
     {
         int count = 0;
         for (int y = fromY; y < toY; y++)
         {
             for (int x = fromX; x < toX; x++)
             {
-                int i = ((y * image.Width) + x) * 3;
-                int r = image.Data[i];
-                int g = image.Data[i + 1];
-                int b = image.Data[i + 2];
+                int i = ((y * image.Width) + x) * 4;
+                int r = image.Rgba[i];
+                int g = image.Rgba[i + 1];
+                int b = image.Rgba[i + 2];
                 bool match = look switch
                 {
                     Look.Steel => r > 170 && g > 195 && b > 215,

@@ -1,4 +1,4 @@
-using StbImageSharp;
+using Ashblade.Engine.Tests;
 
 namespace Ashblade.Desktop.Tests.Skills;
 
@@ -30,35 +30,35 @@ public sealed class QuorlScreenshotTests
         using var dir = new TempDirectory();
         string input = Path.Combine(RepositoryRoot(), "docs", "skills", $"quorl-skill{skill}.input");
 
-        ImageResult used = Shoot(dir, "used.png", frames, "--input", input);
-        ImageResult alone = Shoot(dir, "alone.png", frames);
+        PngTestDecoder.Picture used = Shoot(dir, "used.png", frames, "--input", input);
+        PngTestDecoder.Picture alone = Shoot(dir, "alone.png", frames);
 
         int withSkill = Count(used, look, fromX, toX);
         int without = Count(alone, look, fromX, toX);
         Assert.True(withSkill > without + 800, $"{look}: {withSkill} pixels with the skill, {without} without");
     }
 
-    private static ImageResult Shoot(TempDirectory dir, string name, int frames, params string[] extra)
+    private static PngTestDecoder.Picture Shoot(TempDirectory dir, string name, int frames, params string[] extra)
     {
         string shot = dir.File(name);
         string[] args = ["--headless", "--scene", "8", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", dir.File("data-" + name), .. extra];
         (int code, _, string error) = LauncherHarness.Run(args);
         Assert.True(code == 0, error);
-        return ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+        return PngTestDecoder.Read(shot);
     }
 
     /// <summary>Pixels of the look in the band of the stage the actors stand in (rows from the top).</summary>
-    private static int Count(ImageResult image, Look look, int fromX, int toX)
+    private static int Count(PngTestDecoder.Picture image, Look look, int fromX, int toX)
     {
         int count = 0;
         for (int y = 400; y < 590; y++)
         {
             for (int x = fromX; x < toX; x++)
             {
-                int i = ((y * image.Width) + x) * 3;
-                int r = image.Data[i];
-                int g = image.Data[i + 1];
-                int b = image.Data[i + 2];
+                int i = ((y * image.Width) + x) * 4;
+                int r = image.Rgba[i];
+                int g = image.Rgba[i + 1];
+                int b = image.Rgba[i + 2];
                 bool match = look switch
                 {
                     Look.FireCore => r > 240 && g > 215 && b > 130,

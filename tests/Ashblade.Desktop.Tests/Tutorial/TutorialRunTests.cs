@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
 
-using Ashblade.Desktop;
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
 using Ashblade.Game.Content.Scenes.Menu;

@@ -1,5 +1,3 @@
-using Ashblade.Engine;
-
 namespace Ashblade.Engine.Tests.Animation;
 
 [Collection(WorldCollection.Name)]

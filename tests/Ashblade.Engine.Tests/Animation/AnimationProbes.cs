@@ -1,5 +1,3 @@
-using Ashblade.Engine;
-
 namespace Ashblade.Engine.Tests.Animation;
 
 /// <summary>Receives animation events and writes down what arrived, on which frame and with what.</summary>

@@ -1,7 +1,5 @@
 using System.Numerics;
 
-using Ashblade.Engine;
-
 namespace Ashblade.Engine.Tests.Animation;
 
 [Collection(WorldCollection.Name)]

@@ -245,7 +245,7 @@ public sealed class RoutineTests
 
         public IEnumerator WaitReal(float seconds)
         {
-            yield return new WaitForRealSeconds(seconds);
+            yield return Wait.RealSeconds(seconds);
             Finished = true;
         }
 

@@ -115,7 +115,7 @@ public sealed class BackgroundSaveTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
         if (File.Exists(store.BackupPath))
         {
-            PreferenceStore backup = PreferenceStore.Open(store.BackupPath!);
+            PreferenceStore backup = PreferenceStore.Open(store.BackupPath);
             int older = backup.GetInt("counter");
             Assert.InRange(older, 1, Saves - 1);
             Assert.Equal(new string((char)('a' + (older % 26)), older), backup.GetString("text"));

@@ -39,7 +39,7 @@ public sealed class GameRandomTests : IDisposable
     public void The_sequence_is_fixed_for_every_machine()
     {
         // Pinned from the PCG32 reference: state seeded 42, stream 54.
-        var generator = new Pcg32(42, 54);
+        var generator = new SeededRandom(42, 54);
 
         uint[] drawn = [generator.NextUInt(), generator.NextUInt(), generator.NextUInt()];
 
@@ -108,9 +108,9 @@ public sealed class GameRandomTests : IDisposable
     }
 
     [Fact]
-    public void A_default_generator_still_produces_varied_numbers()
+    public void A_generator_seeded_zero_on_stream_zero_still_produces_varied_numbers()
     {
-        Pcg32 generator = default;
+        var generator = new SeededRandom(0, 0);
 
         uint a = generator.NextUInt();
         uint b = generator.NextUInt();

@@ -17,11 +17,11 @@ public sealed class PreferenceStoreTests : IDisposable
         _folder.Dispose();
     }
 
-    public static TheoryData<float> ExactFloats => new()
-    {
+    public static TheoryData<float> ExactFloats =>
+    [
         0.1f, 1f / 3f, -0f, float.Epsilon, float.MaxValue, float.MinValue, 16777217f, 1e-38f,
         float.NaN, float.PositiveInfinity, float.NegativeInfinity,
-    };
+    ];
 
     [Theory]
     [MemberData(nameof(ExactFloats))]

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Reflection;
 
 using Ashblade.Engine;
-using Ashblade.Game.Content.Scenes;
+using Ashblade.Game.Tests.Bosses;
 using Ashblade.Game.Tests.Scenes;
 
 namespace Ashblade.Game.Tests.Census;
@@ -12,7 +12,7 @@ namespace Ashblade.Game.Tests.Census;
 /// tutorial, the Duel and each character's game scene, so every kit of the kit registry), and everything
 /// reachable from its objects is walked: children, and every template a component holds in a field, a list, an
 /// array, a table or a delegate's captures. A short play of the plain game scene adds what is attached only
-/// while fighting. A class counts as placed when it, or a class derived from it, is attached.
+/// while fighting, and a boss fight won and one lost add what their endings attach. A class counts as placed when it, or a class derived from it, is attached.
 /// </summary>
 internal static class PlacementCensus
 {
@@ -21,6 +21,9 @@ internal static class PlacementCensus
 
     /// <summary>After the first kill, a second for the blow's effects to play out.</summary>
     private const int FRAMES_AFTER_KILL = 60;
+
+    /// <summary>Frames a boss fight plays after the last tap: long enough for a lost fight's blow to land and its recoil.</summary>
+    private const int BOSS_ENDING_FRAMES = 240;
 
     private static readonly Assembly GameAssembly = typeof(AshbladeGame).Assembly;
 
@@ -80,14 +83,10 @@ internal static class PlacementCensus
                 left = Math.Min(MAX_PLAY_FRAMES, frame + FRAMES_AFTER_KILL);
             }
             game.StepTappingTowardEnemies();
-            foreach (GameObject go in game.World.Objects)
-            {
-                for (int i = 0; i < go.ComponentCount; i++)
-                {
-                    attached.Add(go.GetComponentAt(i).GetType());
-                }
-            }
+            CollectAttached(game.World, attached);
         }
+        PlayBossFight(won: true, attached);
+        PlayBossFight(won: false, attached);
 
         var placed = new HashSet<Type>();
         foreach (Type type in attached)
@@ -98,6 +97,37 @@ internal static class PlacementCensus
             }
         }
         return placed;
+    }
+
+    /// <summary>A boss fight to its end, won or lost: its endings add their own effects while they play.</summary>
+    private static void PlayBossFight(bool won, HashSet<Type> attached)
+    {
+        BossSceneDriver fight = BossSceneDriver.Load();
+        fight.WaitForArrows();
+        if (won)
+        {
+            fight.TapShownSequence();
+        }
+        else
+        {
+            fight.TapWrong();
+        }
+        for (int frame = 0; frame < BOSS_ENDING_FRAMES; frame++)
+        {
+            fight.Run(1);
+            CollectAttached(fight.World, attached);
+        }
+    }
+
+    private static void CollectAttached(World world, HashSet<Type> attached)
+    {
+        foreach (GameObject go in world.Objects)
+        {
+            for (int i = 0; i < go.ComponentCount; i++)
+            {
+                attached.Add(go.GetComponentAt(i).GetType());
+            }
+        }
     }
 
     private static void WalkObject(GameObject go, HashSet<Type> attached, HashSet<object> seen)

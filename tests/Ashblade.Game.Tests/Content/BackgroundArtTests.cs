@@ -24,7 +24,7 @@ public class BackgroundArtTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void DrawsTheSameTileEveryTimeAtTheTileSize(BackgroundTheme theme)
+    public void Draws_the_same_tile_every_time_at_the_tile_size(BackgroundTheme theme)
     {
         Image first = Tile(theme);
         Image second = BackgroundArt.Draw(theme);
@@ -36,7 +36,7 @@ public class BackgroundArtTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void RightEdgeRunsOnIntoTheLeftEdge(BackgroundTheme theme)
+    public void Right_edge_runs_on_into_the_left_edge(BackgroundTheme theme)
     {
         // Across the seam the last column meets the first one, so the step between them should look like any
         // step between neighbours inside the tile: small on average, and rarely above the jump tolerance (only
@@ -77,7 +77,7 @@ public class BackgroundArtTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void IsOpaqueAndRichInColour(BackgroundTheme theme)
+    public void Is_opaque_and_rich_in_colour(BackgroundTheme theme)
     {
         Image image = Tile(theme);
         HashSet<int> colours = [];
@@ -91,7 +91,7 @@ public class BackgroundArtTests
 
     [Theory]
     [MemberData(nameof(Themes))]
-    public void GroundIsDarkerThanTheSceneBehindTheFighters(BackgroundTheme theme)
+    public void Ground_is_darker_than_the_scene_behind_the_fighters(BackgroundTheme theme)
     {
         Image image = Tile(theme);
         double behind = MeanLuminance(image, 240, 540);
@@ -100,7 +100,7 @@ public class BackgroundArtTests
     }
 
     [Fact]
-    public void ThemesLookDifferentFromEachOther()
+    public void Themes_look_different_from_each_other()
     {
         BackgroundTheme[] themes = Enum.GetValues<BackgroundTheme>();
         for (int a = 0; a < themes.Length; a++)
@@ -124,7 +124,7 @@ public class BackgroundArtTests
     }
 
     [Fact]
-    public void UnknownThemeFallsBackToAUsableTile()
+    public void Unknown_theme_falls_back_to_a_usable_tile()
     {
         Image image = BackgroundArt.Draw((BackgroundTheme)99);
         Assert.Equal(BackgroundArt.TileWidthPixels, image.Width);

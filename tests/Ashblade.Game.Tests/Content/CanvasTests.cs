@@ -21,7 +21,7 @@ public class CanvasTests
 
     [Theory]
     [MemberData(nameof(ShapeNames))]
-    public void EdgesAreAntiAliasedWhileInteriorIsSolidAndOutsideUntouched(string name)
+    public void Edges_are_anti_aliased_while_interior_is_solid_and_outside_untouched(string name)
     {
         Canvas canvas = new(32, 32);
         canvas.Fill(ShapeNamed(name), Color.White);
@@ -44,7 +44,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void CircleCoverageFollowsDistanceFromTheRim()
+    public void Circle_coverage_follows_distance_from_the_rim()
     {
         // Centred on a pixel centre, so pixel x's centre lies (x - 20) px from it along the row.
         Canvas canvas = new(40, 40);
@@ -64,7 +64,7 @@ public class CanvasTests
     [InlineData(1f, 1f)]
     [InlineData(-0.5f, 0f)]
     [InlineData(2f, 1f)]
-    public void LinearGradientHitsItsEndColoursAndClampsBeyondThem(float along, float expectedRed)
+    public void Linear_gradient_hits_its_end_colours_and_clamps_beyond_them(float along, float expectedRed)
     {
         Canvas canvas = new(100, 4);
         // Pixel centres lie at x + 0.5, so put the ends on pixel centres 10 and 90.
@@ -78,7 +78,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void RadialGradientRunsFromCentreColourToRimColour()
+    public void Radial_gradient_runs_from_centre_colour_to_rim_colour()
     {
         Canvas canvas = new(64, 64);
         canvas.FillBox(new Vector2(32f, 32f), new Vector2(64f, 64f), Paint.Radial(new Vector2(32.5f, 32.5f), 20f, Color.White, Color.Blue));
@@ -91,7 +91,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void GradientFadingToTransparentKeepsItsHue()
+    public void Gradient_fading_to_transparent_keeps_its_hue()
     {
         Canvas canvas = new(64, 1);
         canvas.FillBox(new Vector2(32f, 0.5f), new Vector2(64f, 1f), Paint.Linear(Vector2.Zero, new Vector2(64f, 0f), Color.Red, Color.Red.WithAlpha(0f)));
@@ -102,7 +102,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void ConcavePolygonLeavesItsNotchEmpty()
+    public void Concave_polygon_leaves_its_notch_empty()
     {
         // A "U": the notch between the arms is outside the polygon.
         Vector2[] u = [new(2, 2), new(10, 2), new(10, 20), new(22, 20), new(22, 2), new(30, 2), new(30, 30), new(2, 30)];
@@ -120,7 +120,7 @@ public class CanvasTests
     [InlineData(FillRule.EvenOdd, true, 0f)]
     [InlineData(FillRule.NonZero, false, 0f)]
     [InlineData(FillRule.EvenOdd, false, 0f)]
-    public void InnerContourIsAHoleUnlessItWindsTheSameWayUnderNonZero(FillRule rule, bool sameDirection, float centreAlpha)
+    public void Inner_contour_is_a_hole_unless_it_winds_the_same_way_under_non_zero(FillRule rule, bool sameDirection, float centreAlpha)
     {
         Vector2[] outer = [new(2, 2), new(30, 2), new(30, 30), new(2, 30)];
         Vector2[] inner = sameDirection
@@ -134,7 +134,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void SelfCrossingStarIsSolidUnderNonZeroAndHollowUnderEvenOdd()
+    public void Self_crossing_star_is_solid_under_non_zero_and_hollow_under_even_odd()
     {
         Vector2[] star = new Vector2[5];
         for (int i = 0; i < 5; i++)
@@ -152,7 +152,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void HorizontalPolygonEdgeBetweenPixelsGivesFractionalCoverage()
+    public void Horizontal_polygon_edge_between_pixels_gives_fractional_coverage()
     {
         Canvas canvas = new(8, 8);
         canvas.FillPolygon([new(0, 0), new(8, 0), new(8, 3.25f), new(0, 3.25f)], Color.White);
@@ -163,7 +163,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void OutlineSurroundsTheFillByItsWidth()
+    public void Outline_surrounds_the_fill_by_its_width()
     {
         Canvas canvas = new(40, 40);
         canvas.FillWithOutline(Shape.Circle(new Vector2(20f, 20f), 10f), Color.White, Color.Black, 4f);
@@ -176,7 +176,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void DilatedPolygonGrowsOutwardEvenAtItsCorners()
+    public void Dilated_polygon_grows_outward_even_at_its_corners()
     {
         Canvas canvas = new(40, 40);
         canvas.FillDilated(Shape.Box(new Vector2(20f, 20f), new Vector2(10f, 10f)), 3f, Color.White);
@@ -187,7 +187,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void RimHighlightLightsOnlyTheEdgeFacingTheLight()
+    public void Rim_highlight_lights_only_the_edge_facing_the_light()
     {
         Canvas canvas = new(40, 40);
         Shape body = Shape.Circle(new Vector2(20f, 20f), 12f);
@@ -205,7 +205,7 @@ public class CanvasTests
     [InlineData(BlendMode.Atop, 1f, 0f, 0.5f)]
     [InlineData(BlendMode.Behind, 0.5f, 0.5f, 1f)]
     [InlineData(BlendMode.Erase, 0f, 1f, 0f)]
-    public void BlendModesCombineWithWhatIsThere(BlendMode blend, float red, float blue, float alpha)
+    public void Blend_modes_combine_with_what_is_there(BlendMode blend, float red, float blue, float alpha)
     {
         Canvas canvas = new(4, 4);
         canvas.FillBox(new Vector2(2f, 2f), new Vector2(4f, 4f), Color.Blue.WithAlpha(0.5f));
@@ -221,7 +221,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void DropShadowSitsBehindAndOffset()
+    public void Drop_shadow_sits_behind_and_offset()
     {
         Canvas canvas = new(48, 48);
         canvas.FillCircle(new Vector2(20f, 20f), 8f, Color.White);
@@ -235,7 +235,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void BlurSpreadsButKeepsTotalCoverage()
+    public void Blur_spreads_but_keeps_total_coverage()
     {
         Canvas canvas = new(64, 64);
         canvas.FillCircle(new Vector2(32f, 32f), 6f, Color.White);
@@ -248,13 +248,13 @@ public class CanvasTests
     }
 
     [Fact]
-    public void DrawingTheSameSceneTwiceGivesIdenticalBytes()
+    public void Drawing_the_same_scene_twice_gives_identical_bytes()
     {
         Assert.Equal(DrawScene().Rgba, DrawScene().Rgba);
     }
 
     [Fact]
-    public void ToImageWritesStraightAlpha()
+    public void To_image_writes_straight_alpha()
     {
         Canvas canvas = new(2, 1);
         canvas.FillBox(new Vector2(0.5f, 0.5f), new Vector2(1f, 1f), new Color(1f, 0.5f, 0f, 0.5f));
@@ -265,7 +265,7 @@ public class CanvasTests
     }
 
     [Fact]
-    public void UnusableInputDrawsNothingInsteadOfThrowing()
+    public void Unusable_input_draws_nothing_instead_of_throwing()
     {
         Canvas canvas = new(16, 16);
         canvas.FillCircle(new Vector2(float.NaN, 3f), 4f, Color.White);

@@ -2,7 +2,6 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
-using Ashblade.Game.Content.Puppets;
 
 namespace Ashblade.Game.Tests.Content;
 
@@ -78,7 +77,7 @@ public sealed class CastTests
 
     [Theory]
     [MemberData(nameof(CharacterIds))]
-    public void EveryCharacterBuildsAPuppetWithPaintedParts(int id)
+    public void Every_character_builds_a_puppet_with_painted_parts(int id)
     {
         EngineServices.ResetAll();
         World.Create();
@@ -89,7 +88,7 @@ public sealed class CastTests
 
     [Theory]
     [MemberData(nameof(EnemyTypes))]
-    public void EveryEnemyTypeBuildsAPuppetWithPaintedParts(int type)
+    public void Every_enemy_type_builds_a_puppet_with_painted_parts(int type)
     {
         EngineServices.ResetAll();
         World.Create();
@@ -98,7 +97,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void BossesStandTwiceASoldiersHeightAndTheBirdHasItsParts()
+    public void Bosses_stand_twice_a_soldiers_height_and_the_bird_has_its_parts()
     {
         EngineServices.ResetAll();
         World.Create();
@@ -121,7 +120,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void UnknownIdsFallBackToADefaultLookWithOneLogLine()
+    public void Unknown_ids_fall_back_to_a_default_look_with_one_log_line()
     {
         EngineServices.ResetAll();
         using var capture = new LogCapture();
@@ -136,7 +135,7 @@ public sealed class CastTests
     [InlineData(0)]
     [InlineData(13)]
     [InlineData(30)]
-    public void PaintingALookTwiceGivesTheSamePixels(int id)
+    public void Painting_a_look_twice_gives_the_same_pixels(int id)
     {
         Dictionary<string, Sprite?> a = HumanoidRig.Paint(CharacterLooks.For(id), 1f);
         Dictionary<string, Sprite?> b = HumanoidRig.Paint(CharacterLooks.For(id), 1f);
@@ -149,7 +148,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public async Task WarmingTheCastOnWorkersPaintsTheSamePixelsAsOneThread()
+    public async Task Warming_the_cast_on_workers_paints_the_same_pixels_as_one_thread()
     {
         await CastSprites.WarmAll();
         Assert.Same(CastSprites.Enemy(7), CastSprites.Enemy(7));
@@ -197,7 +196,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void EveryPairOfPortraitsDiffersClearly()
+    public void Every_pair_of_portraits_differs_clearly()
     {
         var portraits = new Image[CharacterLooks.Count];
         for (int id = 0; id < portraits.Length; id++)
@@ -226,7 +225,7 @@ public sealed class CastTests
     [InlineData(28, 33)]
     [InlineData(2, 14)]
     [InlineData(20, 30)]
-    public void AlternateCostumesKeepTheKitButChangeThePalette(int original, int costume)
+    public void Alternate_costumes_keep_the_kit_but_change_the_palette(int original, int costume)
     {
         CharacterLook a = CharacterLooks.For(original);
         CharacterLook b = CharacterLooks.For(costume);
@@ -249,7 +248,7 @@ public sealed class CastTests
 
     [Theory]
     [MemberData(nameof(ExpectedStates))]
-    public void ControllersHaveEveryStateAndStartInIdle(RigKind kind, string[] states)
+    public void Controllers_have_every_state_and_start_in_idle(RigKind kind, string[] states)
     {
         AnimatorController controller = CastAnimations.BuildController(kind);
         foreach (string state in states)
@@ -261,7 +260,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void EveryClipTrackFindsItsPartOnTheBuiltPuppets()
+    public void Every_clip_track_finds_its_part_on_the_built_puppets()
     {
         EngineServices.ResetAll();
         World.Create();
@@ -283,7 +282,7 @@ public sealed class CastTests
     [InlineData("FastMove")]
     [InlineData("Skill2")]
     [InlineData("Def")]
-    public void OneShotStatesReturnToIdleWhenTheyEnd(string state)
+    public void One_shot_states_return_to_idle_when_they_end(string state)
     {
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildCharacter(1, new GameObject("Hero"));
@@ -299,7 +298,7 @@ public sealed class CastTests
     [Theory]
     [InlineData("Dying")]
     [InlineData("Teleport")]
-    public void DyingAndTeleportHoldTheirLastPose(string state)
+    public void Dying_and_teleport_hold_their_last_pose(string state)
     {
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildEnemy(3, new GameObject("Foe"));
@@ -321,7 +320,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void AppearAfterTeleportBringsTheFigureBack()
+    public void Appear_after_teleport_brings_the_figure_back()
     {
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildCharacter(0, new GameObject("Hero"));
@@ -341,7 +340,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void EventsGivenToTheControllerFireAtTheStrike()
+    public void Events_given_to_the_controller_fire_at_the_strike()
     {
         World world = GameFixture.NewWorld();
         var events = new Dictionary<string, IReadOnlyList<(float Time, string Function)>>
@@ -364,7 +363,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void TheStrikeSwingsTheWeaponArmAwayFromTheReadyPose()
+    public void The_strike_swings_the_weapon_arm_away_from_the_ready_pose()
     {
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildCharacter(0, new GameObject("Hero"));
@@ -377,7 +376,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void ACharacterBuiltOnATemplateGivesEveryCopyItsOwnPlayingPuppet()
+    public void A_character_built_on_a_template_gives_every_copy_its_own_playing_puppet()
     {
         World world = GameFixture.NewWorld();
         GameObject template = GameObject.CreateTemplate("Hero");
@@ -394,7 +393,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void TheGalleryBuildsAndRunsWithoutComplaint()
+    public void The_gallery_builds_and_runs_without_complaint()
     {
         World world = GameFixture.NewWorld();
         using var capture = new LogCapture();
@@ -417,7 +416,7 @@ public sealed class CastTests
     }
 
     [Fact]
-    public void TheGalleryKeepsEveryActorInsideTheViewThroughItsMoves()
+    public void The_gallery_keeps_every_actor_inside_the_view_through_its_moves()
     {
         World world = GameFixture.NewWorld();
         GalleryScene.Build();

@@ -8,7 +8,7 @@ public class MusicBankTests
     private static readonly Lazy<AudioClip> Theme = new(MusicBank.MakeMainTheme);
 
     [Fact]
-    public void ThemeIsALoopOfTheRightLengthUnderTheEffects()
+    public void Theme_is_a_loop_of_the_right_length_under_the_effects()
     {
         AudioClip music = Theme.Value;
 
@@ -19,7 +19,7 @@ public class MusicBankTests
     }
 
     [Fact]
-    public void ThemeJoinsWithoutAClick()
+    public void Theme_joins_without_a_click()
     {
         float[] s = Theme.Value.Samples;
         float seamStep = MathF.Abs(s[0] - s[^1]);
@@ -39,10 +39,10 @@ public class MusicBankTests
     }
 
     [Fact]
-    public void ThemeIsTheSameEveryTime() => Assert.Equal(Theme.Value.Samples, MusicBank.MakeMainTheme().Samples);
+    public void Theme_is_the_same_every_time() => Assert.Equal(Theme.Value.Samples, MusicBank.MakeMainTheme().Samples);
 
     [Fact]
-    public void ThemeMovesRatherThanDrones()
+    public void Theme_moves_rather_than_drones()
     {
         float[] s = Theme.Value.Samples;
         int window = AudioClip.DefaultSampleRate / 4;

@@ -36,13 +36,13 @@ public sealed class PuppetTests
     [InlineData("Head", "Hips/Torso/Head")]
     [InlineData("Weapon", "Hips/Torso/ArmR/Hand/Weapon")]
     [InlineData("LegR", "Hips/LegR")]
-    public void RigPathsFollowTheParentChain(string part, string expectedPath)
+    public void Rig_paths_follow_the_parent_chain(string part, string expectedPath)
     {
         Assert.Equal(expectedPath, HeroRig().PathOf(part));
     }
 
     [Fact]
-    public void BuildingARigCreatesTheNestedPartsWithJointsSpritesAndSorting()
+    public void Building_a_rig_creates_the_nested_parts_with_joints_sprites_and_sorting()
     {
         EngineServices.ResetAll();
         World.Create();
@@ -68,7 +68,7 @@ public sealed class PuppetTests
     }
 
     [Fact]
-    public void PuppetBuiltOnATemplateGivesEveryCopyItsOwnParts()
+    public void Puppet_built_on_a_template_gives_every_copy_its_own_parts()
     {
         EngineServices.ResetAll();
         World world = World.Create();
@@ -94,7 +94,7 @@ public sealed class PuppetTests
         .Build();
 
     [Fact]
-    public void PoseClipSwingsThePartsBetweenPosesAndLeavesOthersAtRest()
+    public void Pose_clip_swings_the_parts_between_poses_and_leaves_others_at_rest()
     {
         EngineServices.ResetAll();
         World world = World.Create();
@@ -123,7 +123,7 @@ public sealed class PuppetTests
     }
 
     [Fact]
-    public void LoopingPoseClipSwingsBackToItsFirstPose()
+    public void Looping_pose_clip_swings_back_to_its_first_pose()
     {
         EngineServices.ResetAll();
         World world = World.Create();
@@ -143,7 +143,7 @@ public sealed class PuppetTests
     }
 
     [Fact]
-    public void MirroredPuppetKeepsItsPartRotationsLocal()
+    public void Mirrored_puppet_keeps_its_part_rotations_local()
     {
         EngineServices.ResetAll();
         World world = World.Create();
@@ -172,7 +172,7 @@ public sealed class PuppetTests
     }
 
     [Fact]
-    public void BadRigAndPoseNamesAreReportedAndSkipped()
+    public void Bad_rig_and_pose_names_are_reported_and_skipped()
     {
         EngineServices.ResetAll();
         World.Create();

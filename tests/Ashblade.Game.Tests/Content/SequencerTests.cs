@@ -21,7 +21,7 @@ public class SequencerTests
 
     [Theory]
     [MemberData(nameof(InstrumentNames))]
-    public void EveryVoiceSoundsAndEndsInSilence(string name)
+    public void Every_voice_sounds_and_ends_in_silence(string name)
     {
         Signal note = InstrumentNamed(name).Play(new NoteRequest(Synth.NoteToHz(57), 0.4f, 0.8f, new SeededRandom(3)));
 
@@ -33,7 +33,7 @@ public class SequencerTests
     [Theory]
     [InlineData(45)]
     [InlineData(69)]
-    public void PluckSoundsAtTheNotePitch(int midi)
+    public void Pluck_sounds_at_the_note_pitch(int midi)
     {
         float hz = Synth.NoteToHz(midi);
         Signal note = Instrument.Pluck(brightness: 0.2f).Play(new NoteRequest(hz, 1f, 1f, new SeededRandom(1)));
@@ -75,20 +75,20 @@ public class SequencerTests
     [InlineData(4, 67)]
     [InlineData(-1, 55)]
     [InlineData(7, 74)]
-    public void ScaleDegreesWrapIntoOctaves(int degree, int expected)
+    public void Scale_degrees_wrap_into_octaves(int degree, int expected)
     {
         Assert.Equal(expected, Scale.MinorPentatonic(57).Note(degree));
     }
 
     [Fact]
-    public void JapaneseScalesKeepTheirShapes()
+    public void Japanese_scales_keep_their_shapes()
     {
         Assert.Equal(new[] { 62, 63, 67, 69, 70, 74 }, Enumerable.Range(0, 6).Select(Scale.In(62).Note));
         Assert.Equal(new[] { 62, 64, 67, 69, 71, 74 }, Enumerable.Range(0, 6).Select(Scale.Yo(62).Note));
     }
 
     [Fact]
-    public void LoopHasTheExactLengthOfItsSteps()
+    public void Loop_has_the_exact_length_of_its_steps()
     {
         Sequence song = new(bpm: 90f, steps: 32, stepsPerBeat: 4);
         song.AddTrack(Drums.Kick()).Pattern("X...x...");
@@ -100,7 +100,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void NoteRingingPastTheLoopEndWrapsToTheStart()
+    public void Note_ringing_past_the_loop_end_wraps_to_the_start()
     {
         Sequence song = new(bpm: 120f, steps: 16);
         song.AddTrack(Instrument.SoftPad()).Note(12, 57, length: 8);
@@ -112,7 +112,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void LoopSeamIsAsSmoothAsTheRestOfTheLoop()
+    public void Loop_seam_is_as_smooth_as_the_rest_of_the_loop()
     {
         Scale scale = Scale.Yo(50);
         Sequence song = new(bpm: 100f, steps: 16, seed: 4);
@@ -134,7 +134,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void LoopPeaksAtTheRequestedLevel()
+    public void Loop_peaks_at_the_requested_level()
     {
         Sequence song = new(bpm: 110f, steps: 16);
         song.AddTrack(Drums.Taiko()).Pattern("X..x..X.x..x....");
@@ -146,7 +146,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void RenderingTwiceIsBitIdentical()
+    public void Rendering_twice_is_bit_identical()
     {
         static float[] Render()
         {
@@ -162,7 +162,7 @@ public class SequencerTests
     }
 
     [Fact]
-    public void RenderOnceLetsTheLastNoteRingOut()
+    public void Render_once_lets_the_last_note_ring_out()
     {
         Sequence song = new(bpm: 120f, steps: 4);
         song.AddTrack(Instrument.Pluck(ring: 2f)).Note(3, 64, 4);

@@ -22,7 +22,7 @@ public class SoundBankTests
     private static AudioClip ClipOf(SoundId id) => Clips.Value[(int)id];
 
     [Fact]
-    public void EnumListsExactlyTheGamesClipsInOrder()
+    public void Enum_lists_exactly_the_games_clips_in_order()
     {
         SoundId[] ids = Enum.GetValues<SoundId>();
 
@@ -36,11 +36,11 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(AllIds))]
-    public void ClipIsNamedForTheGame(SoundId id) => Assert.Equal(ExpectedNames[(int)id], ClipOf(id).Name);
+    public void Clip_is_named_for_the_game(SoundId id) => Assert.Equal(ExpectedNames[(int)id], ClipOf(id).Name);
 
     [Theory]
     [MemberData(nameof(AllIds))]
-    public void ClipIsAPlayableEffect(SoundId id)
+    public void Clip_is_a_playable_effect(SoundId id)
     {
         AudioClip clip = ClipOf(id);
         float[] s = clip.Samples;
@@ -57,10 +57,10 @@ public class SoundBankTests
 
     [Theory]
     [MemberData(nameof(AllIds))]
-    public void ClipIsTheSameEveryTime(SoundId id) => Assert.Equal(ClipOf(id).Samples, SoundBank.Make(id).Samples);
+    public void Clip_is_the_same_every_time(SoundId id) => Assert.Equal(ClipOf(id).Samples, SoundBank.Make(id).Samples);
 
     [Fact]
-    public void NoTwoClipsSoundAlike()
+    public void No_two_clips_sound_alike()
     {
         AudioClip[] clips = Clips.Value;
         (float Duration, float Crossings, float Brightness)[] features = Array.ConvertAll(clips, Features);
@@ -82,7 +82,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void UnknownIdFallsBackToAClick()
+    public void Unknown_id_falls_back_to_a_click()
     {
         AudioClip clip = SoundBank.Make((SoundId)999);
 

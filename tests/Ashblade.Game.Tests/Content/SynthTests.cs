@@ -21,7 +21,7 @@ public class SynthTests
 
     [Theory]
     [MemberData(nameof(SoundNames))]
-    public void FinishedSoundStartsOnItsTransientEndsSilentAndPeaksAtTheLevel(string name)
+    public void Finished_sound_starts_on_its_transient_ends_silent_and_peaks_at_the_level(string name)
     {
         const float level = 0.7f;
         AudioClip clip = SoundNamed(name).Finish(name, level);
@@ -36,7 +36,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void FinishDropsLeadingSilence()
+    public void Finish_drops_leading_silence()
     {
         Signal late = Synth.Silence(0.3f).Mix(Synth.Tone(Waveform.Sine, 440f, 0.1f), 0.3f);
 
@@ -46,7 +46,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void SilentSoundFinishesAsShortSilenceInsteadOfThrowing()
+    public void Silent_sound_finishes_as_short_silence_instead_of_throwing()
     {
         AudioClip clip = Synth.Silence(0.2f).Finish("nothing");
 
@@ -60,7 +60,7 @@ public class SynthTests
     [InlineData(Waveform.Square, 330f)]
     [InlineData(Waveform.Saw, 440f)]
     [InlineData(Waveform.Triangle, 523.25f)]
-    public void OscillatorPitchMatchesByZeroCrossings(Waveform wave, float hz)
+    public void Oscillator_pitch_matches_by_zero_crossings(Waveform wave, float hz)
     {
         float[] s = Synth.Tone(wave, hz, 1f).Samples;
 
@@ -68,7 +68,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void ExponentialSlideIsHalfwayInPitchAtHalfTime()
+    public void Exponential_slide_is_halfway_in_pitch_at_half_time()
     {
         Sweep slide = Sweep.Exponential(800f, 200f, 1f);
 
@@ -78,7 +78,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void SlidingToneEndsAtItsTargetPitch()
+    public void Sliding_tone_ends_at_its_target_pitch()
     {
         float[] s = Synth.Tone(Waveform.Sine, Sweep.Exponential(2000f, 300f, 0.2f), 1.2f).Samples;
 
@@ -89,7 +89,7 @@ public class SynthTests
     [InlineData("lowpass")]
     [InlineData("resonant")]
     [InlineData("bandpass")]
-    public void LowAndBandFiltersAttenuateAHighTone(string filter)
+    public void Low_and_band_filters_attenuate_a_high_tone(string filter)
     {
         Signal Apply(Signal s) => filter switch
         {
@@ -106,7 +106,7 @@ public class SynthTests
     [Theory]
     [InlineData("onepole")]
     [InlineData("resonant")]
-    public void HighPassAttenuatesALowTone(string filter)
+    public void High_pass_attenuates_a_low_tone(string filter)
     {
         Signal Apply(Signal s) => filter == "onepole" ? s.HighPass(3000f) : s.ResonantHighPass(3000f);
         float low = Rms(Apply(Synth.Tone(Waveform.Sine, 100f, 0.5f)).Samples[(Rate / 10)..]);
@@ -119,7 +119,7 @@ public class SynthTests
     [InlineData(NoiseColour.White)]
     [InlineData(NoiseColour.Pink)]
     [InlineData(NoiseColour.Brown)]
-    public void NoiseIsRepeatableBySeedAndDiffersAcrossSeeds(NoiseColour colour)
+    public void Noise_is_repeatable_by_seed_and_differs_across_seeds(NoiseColour colour)
     {
         float[] a = Synth.Noise(colour, 0.2f, 7).Samples;
         float[] b = Synth.Noise(colour, 0.2f, 7).Samples;
@@ -131,7 +131,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void PinkAndBrownNoiseAreDarkerThanWhite()
+    public void Pink_and_brown_noise_are_darker_than_white()
     {
         static float Brightness(NoiseColour colour)
         {
@@ -148,7 +148,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void AdsrRisesHoldsSustainAndReleasesToZero()
+    public void Adsr_rises_holds_sustain_and_releases_to_zero()
     {
         Adsr envelope = new(0.1f, 0.1f, 0.5f, 0.2f);
 
@@ -162,7 +162,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void MixGrowsTheSignalAndAddsAtTheOffset()
+    public void Mix_grows_the_signal_and_adds_at_the_offset()
     {
         Signal a = new([1f, 1f]);
         a.Mix(new Signal([0.5f, 0.5f, 0.5f]), 1f / Rate, 2f);
@@ -171,7 +171,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void RenderingTwiceIsBitIdentical()
+    public void Rendering_twice_is_bit_identical()
     {
         static byte[] Render() => WavEncoder.Encode(Synth.Noise(NoiseColour.Pink, 0.3f, 11)
             .Mix(Synth.Tone(Waveform.Square, Sweep.Exponential(600f, 90f, 0.3f), 0.3f, 0.3f), 0f, 0.5f)
@@ -181,7 +181,7 @@ public class SynthTests
     }
 
     [Fact]
-    public void WavHeaderDescribesSixteenBitMonoPcm()
+    public void Wav_header_describes_sixteen_bit_mono_pcm()
     {
         AudioClip clip = new("tone", [0f, 0.5f, -1f, 1f]);
 

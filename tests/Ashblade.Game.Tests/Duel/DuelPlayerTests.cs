@@ -1,6 +1,5 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
-using Ashblade.Game.Content.Scenes.Duel;
 
 namespace Ashblade.Game.Tests.Duel;
 

@@ -6,8 +6,6 @@ namespace Ashblade.Game.Tests.Menus;
 [Collection(WorldCollection.Name)]
 public sealed class CharacterSelectTests
 {
-    private const int CHARACTER = 5;
-
     private static CharacterSelectPanel Panel => CharacterSelectPanel.instance!;
 
     private static CharIcon Icon(int id) => Panel.character[id]!;

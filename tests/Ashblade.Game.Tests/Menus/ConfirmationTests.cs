@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes.Menu;
 using Ashblade.Game.Content.Skills;

@@ -247,7 +247,7 @@ public sealed class EnemyKindTests
 
         GameObject? thrown = GameObject.Find(expectBig ? "BigBird" : "SmallBird");
         Assert.NotNull(thrown);
-        Assert.False(thrown!.IsTemplate);
+        Assert.False(thrown.IsTemplate);
         Assert.Equal(new Vector3(2.5f, 1f, 0f), thrown.Transform.Position);
         Assert.Null(GameObject.Find(expectBig ? "SmallBird" : "BigBird"));
         Assert.Equal(expectBig ? -1 : 0, spawner.numberEnemyKilled);

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 using Ashblade.Engine;
 
 namespace Ashblade.Game.Tests.Play;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;

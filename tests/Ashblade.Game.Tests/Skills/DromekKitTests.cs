@@ -1,7 +1,6 @@
 using System.Numerics;
 
 using Ashblade.Engine;
-using Ashblade.Game.Content.Scenes;
 using Ashblade.Game.Content.Skills;
 using Ashblade.Game.Tests.Bosses;
 using Ashblade.Game.Tests.Scenes;

@@ -1,4 +1,3 @@
-using Ashblade.Engine;
 using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Tests.Skills;

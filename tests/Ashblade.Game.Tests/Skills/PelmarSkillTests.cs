@@ -88,7 +88,7 @@ public sealed class PelmarSkillTests
 
         scene.Game.Click(SkillButtons.SKILL1_LEFT_BUTTON);
         Assert.Equal(PlayerTags.RIGHT, Portal.sideVorlu);
-        Assert.True(QuorlScene.Button(SkillButtons.SKILL1_LEFT_BUTTON).isActive is false, "the buttons stay frozen until it is gone");
+        Assert.True(!QuorlScene.Button(SkillButtons.SKILL1_LEFT_BUTTON).isActive, "the buttons stay frozen until it is gone");
         Assert.True(scene.Game.RunUntil(static () => !Open, 60));
         Assert.True(QuorlScene.Button(SkillButtons.SKILL1_LEFT_BUTTON).isActive, "the cooldown starts as it closes");
         Assert.True(Portal.Transform.Position.X > 1.5f, "it closed where the last move put it");

@@ -11,7 +11,7 @@ public sealed class SefrinSkillTests
     {
         KitScene scene = KitScene.Load(SefrinKit.CHARACTER_ID);
         GameObject score = GameObject.Find(WessaSkillCenter.SCORE_LABEL)!;
-        WessaCenterObject storm = ((SkillHelper)scene.Game.Player.GetComponent<SkillHelper>()!).objects[0]!.GetComponent<WessaCenterObject>()!;
+        WessaCenterObject storm = scene.Game.Player.GetComponent<SkillHelper>()!.objects[0]!.GetComponent<WessaCenterObject>()!;
 
         scene.Press(SkillSlot.TwoSide);
         Assert.True(scene.Game.RunUntil(() => storm.isSpawming, 90), "the storm spins up");

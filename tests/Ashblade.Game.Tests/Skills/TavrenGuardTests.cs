@@ -49,7 +49,7 @@ public sealed class TavrenGuardTests
         Assert.DoesNotContain(log.Entries, static e => e.Level >= LogLevel.Warning);
     }
 
-    public static TheoryData<string> BusyCases() => new() { "dash", "cut" };
+    public static TheoryData<string> BusyCases() => ["dash", "cut"];
 
     [Theory]
     [MemberData(nameof(BusyCases))]

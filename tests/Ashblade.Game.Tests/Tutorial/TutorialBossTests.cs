@@ -1,6 +1,5 @@
 using Ashblade.Engine;
 using Ashblade.Game.Content.Scenes;
-using Ashblade.Game.Tests.Bosses;
 using Ashblade.Game.Tests.Scenes;
 
 namespace Ashblade.Game.Tests.Tutorial;

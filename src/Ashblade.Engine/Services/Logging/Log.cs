@@ -8,9 +8,9 @@ namespace Ashblade.Engine;
 /// </summary>
 public static class Log
 {
-    private static readonly object s_lock = new();
-    private static readonly HashSet<string> s_onceKeys = new(StringComparer.Ordinal);
-    private static readonly List<LogCapture> s_captures = [];
+    private static readonly Lock Gate = new();
+    private static readonly HashSet<string> OnceKeys = new(StringComparer.Ordinal);
+    private static readonly List<LogCapture> Captures = [];
     private static StreamWriter? s_file;
     private static string? s_filePath;
     private static bool s_toConsole = true;
@@ -25,7 +25,7 @@ public static class Log
     {
         get
         {
-            lock (s_lock)
+            lock (Gate)
             {
                 return s_errorCount;
             }
@@ -37,7 +37,7 @@ public static class Log
     {
         get
         {
-            lock (s_lock)
+            lock (Gate)
             {
                 return s_warningCount;
             }
@@ -49,7 +49,7 @@ public static class Log
     {
         get
         {
-            lock (s_lock)
+            lock (Gate)
             {
                 return s_filePath;
             }
@@ -64,7 +64,7 @@ public static class Log
     public static void Configure(string? logFilePath, bool toConsole)
     {
         string? failure = null;
-        lock (s_lock)
+        lock (Gate)
         {
             CloseFile();
             s_toConsole = toConsole;
@@ -102,11 +102,11 @@ public static class Log
     /// </summary>
     public static void Reset()
     {
-        lock (s_lock)
+        lock (Gate)
         {
             CloseFile();
             s_toConsole = true;
-            s_onceKeys.Clear();
+            OnceKeys.Clear();
             s_errorCount = 0;
             s_warningCount = 0;
             Written = null;
@@ -122,9 +122,9 @@ public static class Log
     /// <summary>Writes a warning the first time <paramref name="key"/> is seen; later calls with it are silent until <see cref="Reset"/>.</summary>
     public static void Once(string key, string message)
     {
-        lock (s_lock)
+        lock (Gate)
         {
-            if (!s_onceKeys.Add(key ?? string.Empty))
+            if (!OnceKeys.Add(key ?? string.Empty))
             {
                 return;
             }
@@ -135,7 +135,7 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         message ??= string.Empty;
-        lock (s_lock)
+        lock (Gate)
         {
             if (level == LogLevel.Error)
             {
@@ -153,9 +153,9 @@ public static class Log
                 console.WriteLine(message);
             }
             WriteToFile(prefix, message);
-            for (int i = 0; i < s_captures.Count; i++)
+            for (int i = 0; i < Captures.Count; i++)
             {
-                s_captures[i].Add(level, message);
+                Captures[i].Add(level, message);
             }
             Written?.Invoke(level, message);
         }
@@ -173,17 +173,17 @@ public static class Log
 
     internal static void Attach(LogCapture capture)
     {
-        lock (s_lock)
+        lock (Gate)
         {
-            s_captures.Add(capture);
+            Captures.Add(capture);
         }
     }
 
     internal static void Detach(LogCapture capture)
     {
-        lock (s_lock)
+        lock (Gate)
         {
-            s_captures.Remove(capture);
+            Captures.Remove(capture);
         }
     }
 
@@ -195,7 +195,10 @@ public static class Log
         }
         try
         {
+            // The log is stamped with the wall clock, not the game's (which a replay sets back).
+#pragma warning disable RS0030
             s_file.Write(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff "));
+#pragma warning restore RS0030
             s_file.Write(prefix);
             s_file.WriteLine(message);
         }

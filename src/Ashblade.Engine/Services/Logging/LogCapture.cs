@@ -6,7 +6,7 @@ namespace Ashblade.Engine;
 /// </summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly object _lock = new();
+    private readonly Lock _lock = new();
     private readonly List<LogEntry> _entries = [];
 
     public LogCapture()

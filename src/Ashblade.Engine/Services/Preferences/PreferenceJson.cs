@@ -18,7 +18,7 @@ internal static class PreferenceJson
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
-    private static readonly JsonWriterOptions s_writerOptions = new()
+    private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
         // Keeps non-ASCII names readable in the file; the reader never runs it as HTML.
@@ -30,7 +30,7 @@ internal static class PreferenceJson
         var keys = new List<string>(values.Keys);
         keys.Sort(StringComparer.Ordinal);
         var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, s_writerOptions))
+        using (var writer = new Utf8JsonWriter(buffer, WriterOptions))
         {
             writer.WriteStartObject();
             writer.WriteNumber("format", Format);

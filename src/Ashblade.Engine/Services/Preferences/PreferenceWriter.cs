@@ -11,8 +11,8 @@ internal sealed class PreferenceWriter : IThreadPoolWorkItem
 {
     // _disk is held for a whole write; _gate only for a copy or a hand-over of the pending snapshot, so a save
     // on the frame never waits on the disk. When both are held, _disk is taken first.
-    private readonly object _disk = new();
-    private readonly object _gate = new();
+    private readonly Lock _disk = new();
+    private readonly Lock _gate = new();
     private readonly PreferenceStore _store;
     private Dictionary<string, PreferenceValue>? _pending;
     private Dictionary<string, PreferenceValue>? _spare;

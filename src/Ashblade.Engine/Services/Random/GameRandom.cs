@@ -6,7 +6,7 @@ namespace Ashblade.Engine;
 /// </summary>
 public static class GameRandom
 {
-    private static Pcg32 s_generator;
+    private static SeededRandom s_generator = new(0, SeededRandom.PlayStream);
 
     static GameRandom()
     {
@@ -22,7 +22,7 @@ public static class GameRandom
     public static void Seed(int seed)
     {
         CurrentSeed = seed;
-        s_generator = new Pcg32((ulong)(uint)seed);
+        s_generator = new SeededRandom((uint)seed, SeededRandom.PlayStream);
     }
 
     /// <summary>Starts a fresh sequence from a clock-derived seed.</summary>
@@ -32,12 +32,12 @@ public static class GameRandom
         Seed((int)(ticks ^ (ticks >> 32)));
     }
 
-    /// <inheritdoc cref="Pcg32.Range(int, int)"/>
-    public static int Range(int minInclusive, int maxExclusive) => s_generator.Range(minInclusive, maxExclusive);
+    /// <inheritdoc cref="SeededRandom.UnbiasedRange(int, int)"/>
+    public static int Range(int minInclusive, int maxExclusive) => s_generator.UnbiasedRange(minInclusive, maxExclusive);
 
-    /// <inheritdoc cref="Pcg32.Range(float, float)"/>
-    public static float Range(float minInclusive, float maxInclusive) => s_generator.Range(minInclusive, maxInclusive);
+    /// <inheritdoc cref="SeededRandom.Between(float, float)"/>
+    public static float Range(float minInclusive, float maxInclusive) => s_generator.Between(minInclusive, maxInclusive);
 
-    /// <inheritdoc cref="Pcg32.Chance(float)"/>
+    /// <inheritdoc cref="SeededRandom.Chance(float)"/>
     public static bool Chance(float probability) => s_generator.Chance(probability);
 }

@@ -59,7 +59,7 @@ public static class SoundBank
 
     private static AudioClip UnknownSound(SoundId id)
     {
-        Kit.KitLog.Sink($"sound bank: no sound {(int)id}, playing a click instead");
+        Log.Warning($"sound bank: no sound {(int)id}, playing a click instead");
         return InterfaceSounds.Click(Names[(int)SoundId.Click]);
     }
 

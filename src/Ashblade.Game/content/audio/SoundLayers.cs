@@ -1,3 +1,4 @@
+using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game.Content.Audio;

@@ -132,6 +132,6 @@ public sealed class CastSprites
                 drawn.Add(sprite);
             }
         }
-        return AtlasPacker.Pack(drawn, $"cast-{name}");
+        return SpriteAtlas.Pack(drawn, $"cast-{name}");
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 
-using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game.Content.Cast;

@@ -44,7 +44,7 @@ internal sealed class SpriteSheet
     {
         var sprites = new Sprite[recipes.Length];
         Parallel.For(0, recipes.Length, i => sprites[i] = recipes[i].Draw());
-        List<Image> pages = AtlasPacker.Pack(sprites, atlasName);
+        List<Image> pages = SpriteAtlas.Pack(sprites, atlasName);
         return new PaintedSheet(pages, sprites);
     }
 

@@ -7,11 +7,6 @@ namespace Ashblade.Game.Content.Scenes;
 /// <summary>What each scene draws, as warm-up jobs: the menu starts the game scene's art while the player looks at it.</summary>
 public static class SceneArt
 {
-    /// <summary>
-    /// The art of a game scene with character <paramref name="characterId"/> (any other id, such as the tutorial's,
-    /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills, with the move sets of the foes and bosses (the
-    /// backdrop is the scene's own pick, painted when it wakes).
-    /// </summary>
     /// <summary>The Duel's pictures and move sets: the stage's props, the hero, the attackers and the Duel's atlas.</summary>
     public static ArtWarmup ForDuel() => ArtWarmup.Start(
     [
@@ -25,6 +20,11 @@ public static class SceneArt
         static () => Duel.DuelPlayer.Controller(),
     ]);
 
+    /// <summary>
+    /// The art of a game scene with character <paramref name="characterId"/> (any other id, such as the tutorial's,
+    /// warms the shared art only): the hero, every foe, boss and the bird, the props and the skills, with the move sets of the foes and bosses (the
+    /// backdrop is the scene's own pick, painted when it wakes).
+    /// </summary>
     public static ArtWarmup ForGame(int characterId)
     {
         var jobs = new List<Action>

@@ -2,7 +2,6 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
-using Ashblade.Game.Content.Scenes;
 
 using static Ashblade.Game.Content.Cast.CastPoses;
 

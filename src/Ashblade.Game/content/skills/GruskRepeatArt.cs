@@ -16,7 +16,6 @@ internal static class GruskRepeatArt
     private static readonly Color SteelMid = Color.FromHex("#a8b2c0");
     private static readonly Color SteelDark = Color.FromHex("#4a5262");
     private static readonly Color Blood = Color.FromHex("#d8323a");
-    private static readonly Color BloodDark = Color.FromHex("#5a1018");
     private static readonly Color Wood = Color.FromHex("#8a5a32");
     private static readonly Color WoodDark = Color.FromHex("#3a2210");
     private static readonly Color Dust = Color.FromHex("#f0d8b0");

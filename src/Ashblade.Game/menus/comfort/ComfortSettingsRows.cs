@@ -216,7 +216,7 @@ public sealed class ComfortSettingsRows : Behaviour
 
     private static string KeyName(Key key) => key switch
     {
-        >= Key.D0 and <= Key.D9 => ((int)(key - Key.D0)).ToString(CultureInfo.InvariantCulture),
+        >= Key.D0 and <= Key.D9 => (key - Key.D0).ToString(CultureInfo.InvariantCulture),
         _ => key.ToString(),
     };
 

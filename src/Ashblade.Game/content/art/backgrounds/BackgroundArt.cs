@@ -22,7 +22,7 @@ public static class BackgroundArt
     {
         if (!Enum.IsDefined(theme))
         {
-            KitLog.Warn($"background theme {(int)theme} is unknown, painting {BackgroundTheme.DuskBambooForest}");
+            Log.Warning($"content kit: background theme {(int)theme} is unknown, painting {BackgroundTheme.DuskBambooForest}");
             theme = BackgroundTheme.DuskBambooForest;
         }
         BackgroundTheme chosen = theme;

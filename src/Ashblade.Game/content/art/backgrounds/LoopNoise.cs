@@ -1,4 +1,4 @@
-using Ashblade.Game.Content.Kit;
+using Ashblade.Engine;
 
 namespace Ashblade.Game.Content.Art;
 

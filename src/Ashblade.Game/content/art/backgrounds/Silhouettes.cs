@@ -1,5 +1,6 @@
 using System.Numerics;
 
+using Ashblade.Engine;
 using Ashblade.Game.Content.Kit;
 
 namespace Ashblade.Game.Content.Art;

@@ -20,7 +20,7 @@ public sealed partial class Canvas
     {
         if (width <= 0 || height <= 0 || (long)width * height > 16L * 1024 * 1024)
         {
-            KitLog.Warn($"canvas size {width}x{height} is not usable, using 1x1");
+            Log.Warning($"content kit: canvas size {width}x{height} is not usable, using 1x1");
             width = 1;
             height = 1;
         }

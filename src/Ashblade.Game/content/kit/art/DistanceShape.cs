@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -72,7 +74,7 @@ internal sealed class EllipseShape : DistanceShape
     {
         if (!float.IsFinite(radii.X) || !float.IsFinite(radii.Y) || radii.X < 0f || radii.Y < 0f)
         {
-            KitLog.Warn($"ellipse radii {radii} are not usable, drawing nothing");
+            Log.Warning($"content kit: ellipse radii {radii} are not usable, drawing nothing");
             radii = Vector2.Zero;
         }
         Vector2 drawn = Vector2.Max(radii, new Vector2(0.5f));
@@ -119,7 +121,7 @@ internal sealed class RoundedBoxShape : DistanceShape
     {
         if (!float.IsFinite(size.X) || !float.IsFinite(size.Y) || size.X < 0f || size.Y < 0f)
         {
-            KitLog.Warn($"box size {size} is not usable, drawing nothing");
+            Log.Warning($"content kit: box size {size} is not usable, drawing nothing");
             size = Vector2.Zero;
         }
         Vector2 drawn = Vector2.Max(size, Vector2.One);

@@ -100,7 +100,7 @@ internal sealed class GradientRamp
     {
         if (stops.Length == 0)
         {
-            KitLog.Warn("gradient without stops, using transparent");
+            Log.Warning("content kit: gradient without stops, using transparent");
             stops = [new GradientStop(0f, Color.Clear)];
         }
         _offsets = new float[stops.Length];

@@ -4,7 +4,7 @@ namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
 /// Builds outlines from lines and curves, e.g. a leaf or a blade silhouette, then turns them into a filled
-/// polygon or a stroke. Each <see cref="MoveTo"/> starts a new contour.
+/// polygon or a stroke. Each <see cref="MoveTo(Vector2)"/> starts a new contour.
 /// </summary>
 public sealed class PathBuilder
 {

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -31,7 +33,7 @@ internal sealed class PolygonShape : Shape
             }
             if (Array.Exists(contour, static p => !float.IsFinite(p.X) || !float.IsFinite(p.Y)))
             {
-                KitLog.Warn("polygon contour has a point that is not a number, skipping that contour");
+                Log.Warning("content kit: polygon contour has a point that is not a number, skipping that contour");
                 continue;
             }
             usable.Add(contour);

@@ -1,5 +1,7 @@
 using System.Numerics;
 
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -18,7 +20,7 @@ internal sealed class StrokeShape : Shape
         {
             if (!float.IsFinite(points[i].X) || !float.IsFinite(points[i].Y) || !float.IsFinite(halfWidths[i]) || halfWidths[i] < 0f)
             {
-                KitLog.Warn($"stroke point {i} ({points[i]}, half width {halfWidths[i]}) is not usable, drawing nothing");
+                Log.Warning($"content kit: stroke point {i} ({points[i]}, half width {halfWidths[i]}) is not usable, drawing nothing");
                 points = [];
                 halfWidths = [];
                 break;

@@ -221,14 +221,14 @@ public sealed class Signal
     {
         if (!(peak > 0f) || peak > 1f)
         {
-            KitLog.Warn($"sound \"{name}\" asked for peak {peak}, using 0.89");
+            Log.Warning($"content kit: sound \"{name}\" asked for peak {peak}, using 0.89");
             peak = 0.89f;
         }
         Sanitise();
         float loudest = Peak();
         if (loudest <= 1e-6f)
         {
-            KitLog.Warn($"sound \"{name}\" is silent");
+            Log.Warning($"content kit: sound \"{name}\" is silent");
             return new AudioClip(name, new float[(int)(0.01f * SampleRate)]);
         }
         int start = 0;

@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -103,7 +105,7 @@ public static class Synth
     {
         if (!float.IsFinite(seconds) || seconds < 0f)
         {
-            KitLog.Warn($"sound length {seconds} s is not usable, using silence");
+            Log.Warning($"content kit: sound length {seconds} s is not usable, using silence");
             return 1;
         }
         return Math.Max(1, (int)MathF.Round(Math.Min(seconds, 600f) * SampleRate));

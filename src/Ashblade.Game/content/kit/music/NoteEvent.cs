@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>A note on a track: when (in steps), which MIDI note, for how many steps and how hard (0..1).</summary>

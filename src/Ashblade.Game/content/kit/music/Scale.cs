@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class Scale
         Root = root;
         if (intervals.Length == 0)
         {
-            KitLog.Warn("scale without intervals, using the root alone");
+            Log.Warning("content kit: scale without intervals, using the root alone");
             intervals = [0];
         }
         _intervals = [.. intervals];

@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class Sequence
     {
         if (!(bpm is > 1f and < 1000f) || steps <= 0 || stepsPerBeat <= 0)
         {
-            KitLog.Warn($"sequence of {steps} steps at {bpm} bpm, {stepsPerBeat} a beat, is not usable; using 16 steps at 120 bpm");
+            Log.Warning($"content kit: sequence of {steps} steps at {bpm} bpm, {stepsPerBeat} a beat, is not usable; using 16 steps at 120 bpm");
             (bpm, steps, stepsPerBeat) = (120f, 16, 4);
         }
         Bpm = bpm;

@@ -1,3 +1,5 @@
+using Ashblade.Engine;
+
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>One instrument's notes in a <see cref="Sequence"/>. Adding methods return the track so they chain.</summary>
@@ -19,7 +21,7 @@ public sealed class Track
     {
         if (step < 0 || length <= 0 || !float.IsFinite(velocity))
         {
-            KitLog.Warn($"{Instrument} note at step {step}, length {length}, velocity {velocity} is not usable, skipping it");
+            Log.Warning($"content kit: {Instrument} note at step {step}, length {length}, velocity {velocity} is not usable, skipping it");
             return this;
         }
         _notes.Add(new NoteEvent(step, midiNote, length, Math.Clamp(velocity, 0f, 1f)));

@@ -27,14 +27,14 @@ public static class HousePromos
     /// The shop, or a hero the player has not bought yet: the drawn hero, or the next one after it still for sale.
     /// With every hero bought, the shop.
     /// </summary>
-    public static HousePromo Pick(ref Pcg32 random)
+    public static HousePromo Pick(SeededRandom random)
     {
         if (random.Chance(SHOP_CHANCE))
         {
             return Shop.Value;
         }
         int heroes = Roster.LastCharacterId;
-        int drawn = random.Range(1, heroes + 1);
+        int drawn = random.UnbiasedRange(1, heroes + 1);
         for (int k = 0; k < heroes; k++)
         {
             int id = 1 + ((drawn - 1 + k) % heroes);

@@ -29,7 +29,7 @@ internal static class ShowcaseArt
             ["Leg"] = Limb("Leg", 16, 44, Cloth, ClothLight),
             ["Sword"] = Sword(),
         };
-        AtlasPacker.Pack([.. sprites.Values], "showcase");
+        SpriteAtlas.Pack([.. sprites.Values], "showcase");
         return sprites;
     }
 

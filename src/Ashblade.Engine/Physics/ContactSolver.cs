@@ -3,16 +3,16 @@ using System.Runtime.InteropServices;
 
 namespace Ashblade.Engine;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Pushes dynamic bodies out of solid colliders along one axis and stops their motion into the contact.
+/// The axis is the one along which the pair was still apart before this step's move (so a fast fall lands on
+/// top rather than sliding off sideways), else the axis of least overlap.
+/// </summary>
+internal static class ContactSolver
 {
-    /// <summary>
-    /// Pushes dynamic bodies out of solid colliders along one axis and stops their motion into the contact.
-    /// The axis is the one along which the pair was still apart before this step's move (so a fast fall lands on
-    /// top rather than sliding off sideways), else the axis of least overlap.
-    /// </summary>
-    private void SolveSolidPairs()
+    public static void SolveSolidPairs(List<ContactPair> stepPairs)
     {
-        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(stepPairs);
         for (int i = 0; i < pairs.Length; i++)
         {
             ref ContactPair p = ref pairs[i];

@@ -3,16 +3,21 @@ using System.Runtime.InteropServices;
 namespace Ashblade.Engine;
 
 /// <summary>
-/// Pair finding by layer: the step's sorted colliders are split into one list per layer (each still sorted), and
-/// only layers that touch are swept against each other, so a crowd on a layer that ignores itself costs nothing
-/// among itself. The pairs are then put in the order one sweep of all colliders would have found them.
+/// The step's overlapping pairs. Colliders are sorted by the left edge of their boxes; the sorted list is split
+/// into one list per layer (each still sorted), and only layers that touch are swept against each other, so a
+/// crowd on a layer that ignores itself costs nothing among itself. The pairs are then put in the order one sweep
+/// of all colliders would have found them.
 /// </summary>
-public sealed partial class PhysicsWorld
+internal sealed class PairFinder
 {
+    // Sorted by left edge each step; kept between steps so the sort starts almost in order.
+    private readonly List<Collider2D> _sweep = [];
+    private readonly List<ContactPair> _pairs = [];
+
     // A cached delegate, so the sort allocates nothing.
     private static readonly Comparison<ContactPair> SweepOrder = InSweepOrder;
 
-    private readonly List<Collider2D>[] _stepLayers = NewLayerIndex();
+    private readonly List<Collider2D>[] _stepLayers = ColliderIndex.NewLayerLists();
     private readonly float[] _stepWidest = new float[Layers.Count];
     private readonly List<int> _stepLayersUsed = [];
 
@@ -20,9 +25,18 @@ public sealed partial class PhysicsWorld
     private bool _oddBoxThisStep;
 
     /// <summary>Finds every step's pairs with the one sweep over all boxes (checks compare the two ways).</summary>
-    internal bool PairsBySingleSweep { get; set; }
+    public bool PairsBySingleSweep { get; set; }
 
-    private void FindPairsByLayer()
+    /// <summary>The last step's pairs, in the order of one sweep over every box.</summary>
+    public List<ContactPair> Pairs => _pairs;
+
+    public void Add(Collider2D collider) => _sweep.Add(collider);
+
+    /// <summary>Takes the colliders that left the world off the sweep.</summary>
+    public void RemoveLeavers() => PhysicsWorld.RemoveLeavers(_sweep);
+
+    /// <summary>Finds the step's pairs, once <see cref="Prepare"/> and <see cref="Sort"/> have run.</summary>
+    public void Find()
     {
         if (_oddBoxThisStep || PairsBySingleSweep)
         {
@@ -164,5 +178,95 @@ public sealed partial class PhysicsWorld
     {
         int c = x.A.SweepSlot.CompareTo(y.A.SweepSlot);
         return c != 0 ? c : x.B.SweepSlot.CompareTo(y.B.SweepSlot);
+    }
+
+    /// <summary>Takes each collider's box, body and layer for the step.</summary>
+    public void Prepare()
+    {
+        _oddBoxThisStep = false;
+        foreach (Collider2D c in _sweep)
+        {
+            c.StepActive = c.IsParticipating;
+            if (!c.StepActive)
+            {
+                continue;
+            }
+            c.StepBounds = c.Bounds;
+            _oddBoxThisStep |= !float.IsFinite(c.StepBounds.Min.X) || !float.IsFinite(c.StepBounds.Max.X)
+                || float.IsNaN(c.StepBounds.Min.Y) || float.IsNaN(c.StepBounds.Max.Y);
+            c.StepBody = c.AttachedBody;
+            c.StepLayer = c.LayerIndex();
+        }
+    }
+
+    /// <summary>Insertion sort by left edge (then id, so the order never depends on chance).</summary>
+    public void Sort()
+    {
+        Span<Collider2D> s = CollectionsMarshal.AsSpan(_sweep);
+        for (int i = 1; i < s.Length; i++)
+        {
+            Collider2D item = s[i];
+            int j = i - 1;
+            while (j >= 0 && SortsAfter(s[j], item))
+            {
+                s[j + 1] = s[j];
+                j--;
+            }
+            s[j + 1] = item;
+        }
+    }
+
+    private static bool SortsAfter(Collider2D a, Collider2D b)
+    {
+        float ax = a.StepBounds.Min.X;
+        float bx = b.StepBounds.Min.X;
+        return ax > bx || (ax == bx && a.Id > b.Id);
+    }
+
+    /// <summary>One sweep over every box: the order pairs are reported in, and the way for boxes with odd edges.</summary>
+    private void FindPairs()
+    {
+        _pairs.Clear();
+        Span<Collider2D> s = CollectionsMarshal.AsSpan(_sweep);
+        for (int i = 0; i < s.Length; i++)
+        {
+            Collider2D a = s[i];
+            if (!a.StepActive)
+            {
+                continue;
+            }
+            Bounds ab = a.StepBounds;
+            float right = ab.Max.X;
+            for (int j = i + 1; j < s.Length; j++)
+            {
+                Collider2D b = s[j];
+                if (b.StepBounds.Min.X > right)
+                {
+                    break;
+                }
+                if (!b.StepActive)
+                {
+                    continue;
+                }
+                Bounds bb = b.StepBounds;
+                if (bb.Min.Y > ab.Max.Y || bb.Max.Y < ab.Min.Y || !CanTouch(a, b))
+                {
+                    continue;
+                }
+                _pairs.Add(new ContactPair(a, b));
+            }
+        }
+    }
+
+    private static bool CanTouch(Collider2D a, Collider2D b)
+    {
+        Rigidbody2D? ba = a.StepBody;
+        Rigidbody2D? bb = b.StepBody;
+        if (ba is not null && ba == bb)
+        {
+            return false; // parts of one body never touch each other
+        }
+        bool anyMoving = (ba is not null && ba.IsMoving) || (bb is not null && bb.IsMoving);
+        return anyMoving && Physics2D.LayersTouch(a.StepLayer, b.StepLayer);
     }
 }

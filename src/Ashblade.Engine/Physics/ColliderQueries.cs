@@ -3,18 +3,21 @@ using System.Runtime.InteropServices;
 
 namespace Ashblade.Engine;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Ray casts and overlaps over the collider index: each looks only at the layers of its mask and, in each, at the
+/// boxes that can reach its x range. Equal hits come back in joining order.
+/// </summary>
+internal sealed class ColliderQueries(ColliderIndex index)
 {
     private static bool s_warnedAboutDistance;
 
-    /// <inheritdoc cref="Physics2D.RayCast"/>
     public RayHit2D? RayCast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = Physics2D.AllLayers)
     {
         if (!TryPrepareRay(origin, direction, distance, out Vector2 dir))
         {
             return null;
         }
-        ApplyMoves();
+        index.ApplyMoves();
         (float minX, float maxX) = RayRange(origin, dir, distance);
         RayHit2D best = default;
         bool found = false;
@@ -37,14 +40,13 @@ public sealed partial class PhysicsWorld
         return found ? best : null;
     }
 
-    /// <inheritdoc cref="Physics2D.RayCastAll(Vector2, Vector2, float, Span{RayHit2D}, int)"/>
     public int RayCastAll(Vector2 origin, Vector2 direction, float distance, Span<RayHit2D> results, int layerMask = Physics2D.AllLayers)
     {
         if (results.IsEmpty || !TryPrepareRay(origin, direction, distance, out Vector2 dir))
         {
             return 0;
         }
-        ApplyMoves();
+        index.ApplyMoves();
         (float minX, float maxX) = RayRange(origin, dir, distance);
         int count = 0;
         for (int layer = 0; layer <= Layers.Count; layer++)
@@ -63,7 +65,7 @@ public sealed partial class PhysicsWorld
 
     public Collider2D? OverlapPoint(Vector2 point, int layerMask = Physics2D.AllLayers)
     {
-        ApplyMoves();
+        index.ApplyMoves();
         Collider2D? first = null;
         for (int layer = 0; layer <= Layers.Count; layer++)
         {
@@ -84,7 +86,7 @@ public sealed partial class PhysicsWorld
         {
             return 0;
         }
-        ApplyMoves();
+        index.ApplyMoves();
         int count = 0;
         for (int layer = 0; layer <= Layers.Count; layer++)
         {
@@ -104,9 +106,9 @@ public sealed partial class PhysicsWorld
     {
         if (layer == Layers.Count)
         {
-            return CollectionsMarshal.AsSpan(_unsorted);
+            return CollectionsMarshal.AsSpan(index.Unsorted);
         }
-        return (layerMask & (1 << layer)) == 0 ? default : Candidates(layer, minX, maxX);
+        return (layerMask & (1 << layer)) == 0 ? default : index.Candidates(layer, minX, maxX);
     }
 
     /// <summary>The x range the segment covers; a ray with no x movement covers only its origin's x.</summary>
@@ -139,6 +141,9 @@ public sealed partial class PhysicsWorld
         results[at] = c;
         return Math.Min(count + 1, results.Length);
     }
+
+    /// <summary>Earlier in joining order: the order of equal query results.</summary>
+    private static bool JoinedBefore(Collider2D a, Collider2D b) => a.JoinOrder < b.JoinOrder;
 
     private static bool IsQueryable(Collider2D c, int layerMask) => c.IsParticipating && (c.LayerBit() & layerMask) != 0;
 

@@ -8,9 +8,9 @@ namespace Ashblade.Engine;
 /// whose box, layer or taking part changes is queued; the queue is applied before the next query and at every
 /// step, each change costing a short walk to its new place, so the index always matches the world.
 /// </summary>
-public sealed partial class PhysicsWorld
+internal sealed class ColliderIndex
 {
-    private readonly List<Collider2D>[] _layerIndex = NewLayerIndex();
+    private readonly List<Collider2D>[] _layerIndex = NewLayerLists();
 
     // Widest box of each layer's list, for the left end of a search; it only grows between steps.
     private readonly float[] _widest = new float[Layers.Count];
@@ -18,9 +18,12 @@ public sealed partial class PhysicsWorld
     // Boxes with a non-finite edge or width cannot be sorted; every query looks at them.
     private readonly List<Collider2D> _unsorted = [];
     private readonly List<Collider2D> _moved = [];
-    private long _joinCount;
 
-    private static List<Collider2D>[] NewLayerIndex()
+    /// <summary>The boxes no layer list can sort; every query looks at them.</summary>
+    public List<Collider2D> Unsorted => _unsorted;
+
+    /// <summary>One empty list per layer.</summary>
+    public static List<Collider2D>[] NewLayerLists()
     {
         var lists = new List<Collider2D>[Layers.Count];
         for (int i = 0; i < lists.Length; i++)
@@ -30,16 +33,14 @@ public sealed partial class PhysicsWorld
         return lists;
     }
 
-    internal void NoteMoved(Collider2D c)
+    public void NoteMoved(Collider2D c)
     {
         c.IndexDirty = true;
         _moved.Add(c);
     }
 
-    private void NoteJoined(Collider2D c) => c.JoinOrder = ++_joinCount;
-
     /// <summary>Moves every queued collider to its place (or out of the index).</summary>
-    private void ApplyMoves()
+    public void ApplyMoves()
     {
         // A move may queue nothing new (no callbacks run here), so the list is stable while it is walked.
         Span<Collider2D> moved = CollectionsMarshal.AsSpan(_moved);
@@ -136,7 +137,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Once a step: the queue applied, and each layer's widest box measured afresh.</summary>
-    private void RefreshIndex()
+    public void Refresh()
     {
         ApplyMoves();
         for (int layer = 0; layer < Layers.Count; layer++)
@@ -154,7 +155,7 @@ public sealed partial class PhysicsWorld
     /// The slice of a layer's list whose boxes may reach x in [<paramref name="minX"/>, <paramref name="maxX"/>].
     /// The range is widened a little so float rounding in the exact tests never loses a box at an edge.
     /// </summary>
-    private ReadOnlySpan<Collider2D> Candidates(int layer, float minX, float maxX)
+    public ReadOnlySpan<Collider2D> Candidates(int layer, float minX, float maxX)
     {
         List<Collider2D> list = _layerIndex[layer];
         if (list.Count == 0)
@@ -188,7 +189,4 @@ public sealed partial class PhysicsWorld
     }
 
     private static float Finite(float x) => float.IsFinite(x) ? x : 0f;
-
-    /// <summary>Earlier in joining order: the order of equal query results.</summary>
-    private static bool JoinedBefore(Collider2D a, Collider2D b) => a.JoinOrder < b.JoinOrder;
 }

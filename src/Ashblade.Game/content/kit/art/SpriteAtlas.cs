@@ -3,16 +3,15 @@ using Ashblade.Engine;
 namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
-/// Packs generated sprites onto square power-of-two atlas pages and points each sprite at its page.
-/// Every sprite gets its edge pixels repeated <see cref="Extrude"/> pixels outward, and neighbouring
-/// extruded borders keep <see cref="Padding"/> clear pixels between them, so bilinear sampling never
-/// picks up a neighbour.
+/// Copies generated sprites onto square atlas pages where <see cref="AtlasLayout"/> puts them, and points each
+/// sprite at its page. Every sprite gets its edge pixels repeated <see cref="AtlasLayout.Ring"/> pixel outward and
+/// <see cref="AtlasLayout.Gap"/> clear pixels beyond, so bilinear sampling never picks up a neighbour. A page is
+/// at most <see cref="AtlasLayout.LargestImage"/> on a side, so the host's texture pages always take it; sprites
+/// that do not all fit spill onto further pages.
 /// </summary>
-public static class AtlasPacker
+public static class SpriteAtlas
 {
-    public const int MaxPageSize = 2048;
-    public const int Padding = 2;
-    public const int Extrude = 1;
+    public const int MaxPageSize = AtlasLayout.LargestImage;
     private const int MinPageSize = 16;
 
     /// <summary>
@@ -23,13 +22,14 @@ public static class AtlasPacker
     public static List<Image> Pack(IReadOnlyList<Sprite> sprites, string name = "atlas", int maxPageSize = MaxPageSize)
     {
         ArgumentNullException.ThrowIfNull(sprites);
-        if (maxPageSize < MinPageSize || (maxPageSize & (maxPageSize - 1)) != 0)
+        if (maxPageSize < MinPageSize || maxPageSize > MaxPageSize)
         {
-            throw new ArgumentException($"atlas page size {maxPageSize} must be a power of two of at least {MinPageSize}", nameof(maxPageSize));
+            throw new ArgumentException($"atlas page size {maxPageSize} must be between {MinPageSize} and {MaxPageSize}", nameof(maxPageSize));
         }
 
         HashSet<Sprite> seen = new(ReferenceEqualityComparer.Instance);
         List<Sprite> pending = [];
+        var fitCheck = new AtlasLayout(maxPageSize, 1);
         foreach (Sprite sprite in sprites)
         {
             if (!seen.Add(sprite))
@@ -40,15 +40,14 @@ public static class AtlasPacker
             if (source.Width <= 0 || source.Height <= 0 || source.X < 0 || source.Y < 0
                 || source.Right > sprite.Texture.Width || source.Bottom > sprite.Texture.Height)
             {
-                KitLog.Warn($"sprite \"{sprite.Name}\" has source {source} outside its {sprite.Texture.Width}x{sprite.Texture.Height} image, leaving it out of the atlas");
+                Log.Warning($"content kit: sprite \"{sprite.Name}\" has source {source} outside its {sprite.Texture.Width}x{sprite.Texture.Height} image, leaving it out of the atlas");
                 continue;
             }
-            (int w, int h) = CellSize(sprite);
-            if (w - Padding > maxPageSize || h - Padding > maxPageSize)
+            if (!fitCheck.Fits(source.Width, source.Height))
             {
                 throw new ArgumentException(
-                    $"sprite \"{sprite.Name}\" is {sprite.Source.Width}x{sprite.Source.Height} px and does not fit a {maxPageSize}x{maxPageSize} atlas page "
-                    + $"(with {Extrude} px extrusion on each side); split it or draw it smaller",
+                    $"sprite \"{sprite.Name}\" is {source.Width}x{source.Height} px and does not fit a {maxPageSize}x{maxPageSize} atlas page "
+                    + $"(with {AtlasLayout.Ring} px extrusion on each side); split it or draw it smaller",
                     nameof(sprites));
             }
             pending.Add(sprite);
@@ -58,15 +57,15 @@ public static class AtlasPacker
         List<Image> pages = [];
         while (pending.Count > 0)
         {
-            (int size, List<(Sprite Sprite, int X, int Y)> placed) = PackPage(pending, maxPageSize);
+            (int size, List<(Sprite Sprite, AtlasSlot Slot)> placed) = PackPage(pending, maxPageSize);
             Image page = new(size, size, $"{name}-{pages.Count}");
-            foreach ((Sprite sprite, int x, int y) in placed)
+            foreach ((Sprite sprite, AtlasSlot slot) in placed)
             {
-                CopyExtruded(sprite, page, x, y);
+                CopyExtruded(sprite, page, slot.X, slot.Y);
             }
-            foreach ((Sprite sprite, int x, int y) in placed)
+            foreach ((Sprite sprite, AtlasSlot slot) in placed)
             {
-                sprite.Relocate(page, new RectInt(x, y, sprite.Source.Width, sprite.Source.Height));
+                sprite.Relocate(page, new RectInt(slot.X, slot.Y, sprite.Source.Width, sprite.Source.Height));
             }
             HashSet<Sprite> done = new(placed.Select(static p => p.Sprite), ReferenceEqualityComparer.Instance);
             pending.RemoveAll(done.Contains);
@@ -75,22 +74,20 @@ public static class AtlasPacker
         return pages;
     }
 
-    private static (int Width, int Height) CellSize(Sprite sprite) =>
-        (sprite.Source.Width + (2 * Extrude) + Padding, sprite.Source.Height + (2 * Extrude) + Padding);
-
     /// <summary>
-    /// The smallest page that takes every pending sprite; failing that, a full-size page filled with as
-    /// many as fit, the rest left for the next page.
+    /// The smallest page (a power of two, or the largest page) that takes every pending sprite; failing that, a
+    /// largest page filled with as many as fit, the rest left for the next page.
     /// </summary>
-    private static (int Size, List<(Sprite Sprite, int X, int Y)> Placed) PackPage(List<Sprite> pending, int maxPageSize)
+    private static (int Size, List<(Sprite Sprite, AtlasSlot Slot)> Placed) PackPage(List<Sprite> pending, int maxPageSize)
     {
         long area = 0;
         int largest = 0;
         foreach (Sprite sprite in pending)
         {
-            (int w, int h) = CellSize(sprite);
-            area += (long)w * h;
-            largest = Math.Max(largest, Math.Max(w, h) - Padding);
+            int w = sprite.Source.Width + (2 * AtlasLayout.Ring);
+            int h = sprite.Source.Height + (2 * AtlasLayout.Ring);
+            area += (long)(w + AtlasLayout.Gap) * (h + AtlasLayout.Gap);
+            largest = Math.Max(largest, Math.Max(w, h));
         }
         int size = MinPageSize;
         while (size < maxPageSize && ((long)size * size < area || size < largest))
@@ -100,17 +97,16 @@ public static class AtlasPacker
 
         for (; ; size *= 2)
         {
-            bool isLast = size >= maxPageSize;
-            // The trailing padding of the last row and column may hang over the page edge.
-            SkylinePacker packer = new(size + Padding);
-            List<(Sprite, int, int)> placed = [];
+            size = Math.Min(size, maxPageSize);
+            bool isLast = size == maxPageSize;
+            var layout = new AtlasLayout(size, 1);
+            List<(Sprite, AtlasSlot)> placed = [];
             bool allFit = true;
             foreach (Sprite sprite in pending)
             {
-                (int w, int h) = CellSize(sprite);
-                if (packer.TryPlace(w, h, out int x, out int y))
+                if (layout.TryPlace(sprite.Source.Width, sprite.Source.Height, out AtlasSlot slot))
                 {
-                    placed.Add((sprite, x + Extrude, y + Extrude));
+                    placed.Add((sprite, slot));
                 }
                 else
                 {
@@ -131,15 +127,16 @@ public static class AtlasPacker
     /// <summary>Copies the sprite's pixels to (x, y) on the page and repeats its border pixels outward.</summary>
     private static void CopyExtruded(Sprite sprite, Image page, int x, int y)
     {
+        const int extrude = AtlasLayout.Ring;
         RectInt source = sprite.Source;
         byte[] from = sprite.Texture.Rgba;
         byte[] to = page.Rgba;
         int fromStride = sprite.Texture.Width;
-        for (int dy = -Extrude; dy < source.Height + Extrude; dy++)
+        for (int dy = -extrude; dy < source.Height + extrude; dy++)
         {
             int sy = source.Y + Math.Clamp(dy, 0, source.Height - 1);
             int ty = y + dy;
-            for (int dx = -Extrude; dx < source.Width + Extrude; dx++)
+            for (int dx = -extrude; dx < source.Width + extrude; dx++)
             {
                 int sx = source.X + Math.Clamp(dx, 0, source.Width - 1);
                 int fromIndex = ((sy * fromStride) + sx) * 4;

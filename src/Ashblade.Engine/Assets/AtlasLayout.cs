@@ -1,18 +1,26 @@
-using Ashblade.Engine;
-
-namespace Ashblade.Desktop;
+namespace Ashblade.Engine;
 
 /// <summary>
-/// Where images go on shared square pages, decided as they first turn up (art is painted lazily, so the set
-/// is never known up front). Shelves of about one height are filled left to right; a new shelf opens below the
-/// last, a new page when a page has no room. Each image gets a <see cref="Ring"/> of its own edge pixels and
-/// <see cref="Gap"/> clear pixels beyond that, so filtering at its edge reads what clamping its own texture
-/// would, never a neighbour.
+/// Where images go on square pages: the one packer of the game, used both for the sprite atlases the content
+/// paints and for the host's texture pages, which take those atlas pages and every loose picture as they first
+/// turn up (art is painted lazily, so the set is never known up front). Shelves of about one height are filled
+/// left to right; a new shelf opens below the last, a new page when a page has no room. Each image gets a
+/// <see cref="Ring"/> of its own edge pixels and <see cref="Gap"/> clear pixels beyond that, so filtering at its
+/// edge reads what clamping its own texture would, never a neighbour.
 /// </summary>
-internal sealed class AtlasLayout
+public sealed class AtlasLayout
 {
     public const int Ring = 1;
     public const int Gap = 1;
+
+    /// <summary>The side of the host's texture pages, the largest texture every desktop GPU takes.</summary>
+    public const int TexturePageSize = 2048;
+
+    /// <summary>
+    /// The largest side of an image a texture page takes with its ring; an atlas page is never larger, so each one
+    /// goes onto a texture page instead of overflowing it.
+    /// </summary>
+    public const int LargestImage = TexturePageSize - (2 * Ring);
 
     private readonly int _pageSize;
     private readonly int _maxPages;
@@ -34,7 +42,7 @@ internal sealed class AtlasLayout
     /// <summary>Set when an image that fits a page found no room on any page allowed; cleared by <see cref="Clear"/>.</summary>
     public bool IsFull { get; private set; }
 
-    /// <summary>Whether an image of this size can go on a page at all.</summary>
+    /// <summary>Whether an image of this size can go on a page at all: each side at most the page size less the ring on both sides.</summary>
     public bool Fits(int width, int height) => width > 0 && height > 0 && Cell(width) <= _pageSize + Gap && Cell(height) <= _pageSize + Gap;
 
     /// <summary>

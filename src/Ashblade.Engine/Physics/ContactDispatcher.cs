@@ -1,18 +1,18 @@
 namespace Ashblade.Engine;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// Sends the step's contact callbacks: each side's object hears of the other collider, and so does the object
+/// of the body that collider belongs to when that is a parent. Like other callers of behaviours' methods,
+/// disabled behaviours are called too (they only miss updates). A callback that disables a collider or
+/// deactivates an object stops the callbacks still owed to it this step.
+/// </summary>
+internal static class ContactDispatcher
 {
-    /// <summary>
-    /// Sends the step's contact callbacks: each side's object hears of the other collider, and so does the object
-    /// of the body that collider belongs to when that is a parent. Like other callers of behaviours' methods,
-    /// disabled behaviours are called too (they only miss updates). A callback that disables a collider or
-    /// deactivates an object stops the callbacks still owed to it this step.
-    /// </summary>
-    private void DispatchEvents()
+    public static void Dispatch(List<ContactEvent> events)
     {
-        for (int i = 0; i < _events.Count; i++)
+        for (int i = 0; i < events.Count; i++)
         {
-            ContactEvent e = _events[i];
+            ContactEvent e = events[i];
             Contact c = e.Contact;
             if (!StillOwed(e))
             {
@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
                 SendToSide(c.B, c.A, c.SeenByB, e.Kind);
             }
         }
-        _events.Clear();
+        events.Clear();
     }
 
     private static bool StillOwed(ContactEvent e)

@@ -3,7 +3,12 @@ using System.Runtime.InteropServices;
 
 namespace Ashblade.Engine;
 
-public sealed partial class PhysicsWorld
+/// <summary>
+/// The open contacts between steps: each step's pairs open the contacts they did not have and keep the rest, the
+/// contacts no pair kept are closed, and every change is noted as an event to send. Contacts are pooled, and one
+/// closed during a step stays readable until the step is over, since its events may still name it.
+/// </summary>
+internal sealed class ContactTable
 {
     private readonly Dictionary<ContactKey, Contact> _table = [];
     private readonly List<Contact> _open = [];
@@ -11,9 +16,23 @@ public sealed partial class PhysicsWorld
     private readonly List<Contact> _pool = [];
     private readonly List<ContactEvent> _events = [];
     private bool _stepping;
+    private long _stepIndex;
+
+    public int OpenCount => _open.Count;
+
+    /// <summary>The last step's openings, stays and closings, in the order they are to be sent.</summary>
+    public List<ContactEvent> Events => _events;
+
+    public void BeginStep() => _stepping = true;
+
+    public void EndStep()
+    {
+        _stepping = false;
+        RecycleClosedContacts();
+    }
 
     /// <summary>Closes every open contact of a collider without telling anyone (it was disabled or left the world).</summary>
-    internal void DropContacts(Collider2D collider)
+    public void DropContacts(Collider2D collider)
     {
         for (int i = _open.Count - 1; i >= 0 && collider.ContactCount > 0; i--)
         {
@@ -24,10 +43,12 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private void UpdateContacts()
+    /// <summary>Opens, keeps and closes contacts after the step's pairs.</summary>
+    public void Update(List<ContactPair> stepPairs, long stepIndex)
     {
+        _stepIndex = stepIndex;
         _events.Clear();
-        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(_pairs);
+        Span<ContactPair> pairs = CollectionsMarshal.AsSpan(stepPairs);
         for (int i = 0; i < pairs.Length; i++)
         {
             ref ContactPair p = ref pairs[i];
