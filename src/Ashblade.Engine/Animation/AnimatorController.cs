@@ -23,7 +23,7 @@ public sealed class AnimatorController
     private readonly List<AnimatorTransition> _transitions = [];
     private AnimatorTransition[] _anyState = [];
     private string? _defaultName;
-    private readonly object _lockGate = new();
+    private readonly Lock _lockGate = new();
     private volatile bool _locked;
 
     public AnimatorController(string name = "Animator") => Name = string.IsNullOrEmpty(name) ? "Animator" : name;

@@ -37,7 +37,7 @@ internal static class ControllerPrint
         return text.ToString();
     }
 
-    /// <summary>One state with its clip, as <see cref="Of"/> writes it.</summary>
+    /// <summary>One state with its clip, as <see cref="Of(AnimatorController)"/> writes it.</summary>
     public static string Of(AnimatorState state)
     {
         var text = new StringBuilder();

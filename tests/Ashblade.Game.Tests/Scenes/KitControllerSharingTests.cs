@@ -30,7 +30,7 @@ public sealed class KitControllerSharingTests
         return ids;
     }
 
-    /// <summary>Runs <paramref name="jobs"/> on pool threads, all released at once; fails if any ran on the calling thread.</summary>
+    /// <summary>Runs <paramref name="count"/> calls of <paramref name="job"/> on their own threads, all released at once; fails if any ran on the calling thread.</summary>
     private static T[] OnWorkers<T>(int count, Func<int, T> job)
     {
         int caller = Environment.CurrentManagedThreadId;

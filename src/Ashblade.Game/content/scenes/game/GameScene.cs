@@ -2,7 +2,6 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Props;
-using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Content.Scenes;
 
