@@ -45,6 +45,13 @@ public static class GameScenes
             build();
         });
 
+    private static void Register(int buildIndex, string name, Action build, Func<IReadOnlyList<Action>> prepare) =>
+        SceneManager.Register(buildIndex, name, () =>
+        {
+            SkillTime.SceneLoading();
+            build();
+        }, prepare);
+
     public static void RegisterAll()
     {
         Register(MENU, MenuScene.Name, MenuScene.Build);
@@ -59,7 +66,7 @@ public static class GameScenes
         for (int id = FIRST_CHARACTER; id <= LAST_CHARACTER; id++)
         {
             int characterId = id;
-            Register(GameScene.BuildIndex(characterId), "game" + characterId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => GameScene.Build(characterId));
+            Register(GameScene.BuildIndex(characterId), "game" + characterId.ToString(System.Globalization.CultureInfo.InvariantCulture), () => GameScene.Build(characterId), () => GameScenePreparation.Steps(characterId));
         }
     }
 }

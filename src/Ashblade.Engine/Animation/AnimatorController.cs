@@ -23,6 +23,8 @@ public sealed class AnimatorController
     private readonly List<AnimatorTransition> _transitions = [];
     private AnimatorTransition[] _anyState = [];
     private string? _defaultName;
+    private readonly Lock _lockGate = new();
+    private volatile bool _locked;
 
     public AnimatorController(string name = "Animator") => Name = string.IsNullOrEmpty(name) ? "Animator" : name;
 
@@ -38,7 +40,7 @@ public sealed class AnimatorController
     public string? DefaultStateName => DefaultState?.Name;
 
     /// <summary>True once an animator bound it; from then on it is shared and fixed.</summary>
-    public bool IsLocked { get; private set; }
+    public bool IsLocked => _locked;
 
     internal AnimatorState? DefaultState =>
         _defaultName is not null && _stateIndex.TryGetValue(_defaultName, out int i) ? _states[i]
@@ -147,13 +149,28 @@ public sealed class AnimatorController
     }
 
     /// <summary>Fixes the controller and its clips and resolves transitions to state and parameter indices.</summary>
+    /// <remarks>
+    /// Animators may bind one shared controller on several threads (templates are checked on workers), so the
+    /// first compiles it under a lock and the others see it locked only once it is whole.
+    /// </remarks>
     internal void Lock()
     {
-        if (IsLocked)
+        if (_locked)
         {
             return;
         }
-        IsLocked = true;
+        lock (_lockGate)
+        {
+            if (!_locked)
+            {
+                Compile();
+                _locked = true;
+            }
+        }
+    }
+
+    private void Compile()
+    {
         if (_defaultName is not null && !_stateIndex.ContainsKey(_defaultName))
         {
             Log.Warning($"animator controller \"{Name}\": default state \"{_defaultName}\" does not exist; using the first state");
@@ -166,7 +183,7 @@ public sealed class AnimatorController
         var any = new List<AnimatorTransition>();
         foreach (AnimatorTransition t in _transitions)
         {
-            if (!Compile(t))
+            if (!Resolve(t))
             {
                 continue;
             }
@@ -187,7 +204,7 @@ public sealed class AnimatorController
         _anyState = [.. any];
     }
 
-    private bool Compile(AnimatorTransition t)
+    private bool Resolve(AnimatorTransition t)
     {
         if ((t.From is not null && !_stateIndex.ContainsKey(t.From)) || !_stateIndex.TryGetValue(t.To, out int to))
         {

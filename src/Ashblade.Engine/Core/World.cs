@@ -31,6 +31,8 @@ public sealed class World
     private double _physicsAccumulator;
     private int _pendingLoad = -1;
     private SceneLoadOperation? _pendingOperation;
+    private IReadOnlyList<Action> _preparation = [];
+    private int _preparingFrames;
 
     private World()
     {
@@ -163,6 +165,8 @@ public sealed class World
     {
         _pendingLoad = buildIndex;
         _pendingOperation = operation;
+        _preparation = operation is null ? [] : SceneManager.PreparationOf(buildIndex);
+        _preparingFrames = 0;
     }
 
     /// <summary>Loads a scene at once (hosts use it for the first scene).</summary>
@@ -211,20 +215,48 @@ public sealed class World
             return;
         }
         SceneLoadOperation? op = _pendingOperation;
-        if (op is not null && (op.Progress < 0.9f || !op.AllowSceneActivation))
+        int frames = Math.Max(MinPreparingFrames, _preparation.Count);
+        if (op is not null && (_preparingFrames < frames || !op.AllowSceneActivation))
         {
-            // Preparing: progress climbs over a few frames so a loading screen can show it.
-            op.Progress = Math.Min(0.9f, op.Progress + 0.3f);
+            // Preparing: progress climbs over a few frames (one per preparation step, at least three) so a
+            // loading screen can show it, and each of those frames readies a part of the coming scene's build.
+            if (_preparingFrames < frames)
+            {
+                _preparingFrames++;
+                op.Progress = _preparingFrames == frames ? 0.9f : 0.9f * _preparingFrames / frames;
+                RunPreparationStep();
+            }
             return;
         }
         int index = _pendingLoad;
         _pendingLoad = -1;
         _pendingOperation = null;
+        _preparation = [];
         LoadSceneNow(index);
         if (op is not null)
         {
             op.Progress = 1f;
             op.IsDone = true;
+        }
+    }
+
+    /// <summary>A background load climbs to its switch over at least this many frames.</summary>
+    private const int MinPreparingFrames = 3;
+
+    private void RunPreparationStep()
+    {
+        if (_preparingFrames > _preparation.Count)
+        {
+            return;
+        }
+        Action step = _preparation[_preparingFrames - 1];
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"preparing scene {SceneManager.NameOf(_pendingLoad)} failed: {e.GetType().Name}: {e.Message}");
         }
     }
 

@@ -31,6 +31,9 @@ public static class SceneManager
 {
     private static readonly SortedDictionary<int, (string Name, Action Build)> Registry = [];
 
+    /// <summary>Work a scene can do ahead of its build, one step per preparing frame of a background load.</summary>
+    private static readonly Dictionary<int, Func<IReadOnlyList<Action>>> Preparations = [];
+
     public static Scene ActiveScene { get; internal set; } = Scene.None;
 
     public static int SceneCount => Registry.Count;
@@ -42,6 +45,21 @@ public static class SceneManager
     {
         ArgumentOutOfRangeException.ThrowIfNegative(buildIndex);
         Registry[buildIndex] = (name, build);
+        Preparations.Remove(buildIndex);
+    }
+
+    /// <summary>
+    /// Registers a scene whose build can be readied ahead: a background load runs one of
+    /// <paramref name="prepare"/>'s steps on each frame it climbs towards the switch (the old scene still runs),
+    /// so the switch frame only builds what the steps left. The load climbs over one frame per step (at least
+    /// the three of any background load), so small steps keep every frame short. Steps must not touch the
+    /// running scene; a step that fails logs an error and the build makes that part itself.
+    /// </summary>
+    public static void Register(int buildIndex, string name, Action build, Func<IReadOnlyList<Action>> prepare)
+    {
+        ArgumentNullException.ThrowIfNull(prepare);
+        Register(buildIndex, name, build);
+        Preparations[buildIndex] = prepare;
     }
 
     public static bool IsRegistered(int buildIndex) => Registry.ContainsKey(buildIndex);
@@ -106,10 +124,15 @@ public static class SceneManager
         return false;
     }
 
+    /// <summary>The steps that ready a scene's build ahead, or none.</summary>
+    internal static IReadOnlyList<Action> PreparationOf(int buildIndex) =>
+        Preparations.TryGetValue(buildIndex, out Func<IReadOnlyList<Action>>? prepare) ? prepare() : [];
+
     /// <summary>Forgets every registered scene (a new host registers its own).</summary>
     public static void Reset()
     {
         Registry.Clear();
+        Preparations.Clear();
         ActiveScene = Scene.None;
     }
 

@@ -20,18 +20,29 @@ public sealed class ArtWarmup
                 (ArtWarmup warmup, Action job) = state;
                 try
                 {
-                    job();
-                }
-                catch (Exception e)
-                {
-                    // The scene meets the same fault when it asks for the art, and reports it there.
-                    Ashblade.Engine.Log.Warning($"painting ahead of a scene failed ({e.GetType().Name}: {e.Message})");
+                    Run(job);
                 }
                 finally
                 {
                     Interlocked.Increment(ref warmup._done);
                 }
             }, (this, job), preferLocal: false);
+        }
+    }
+
+    /// <summary>Starts one job on the thread pool that nothing waits for: its slot is filled on the main thread if it has not finished by then.</summary>
+    public static void Ahead(Action job) => ThreadPool.QueueUserWorkItem(static job => Run(job), job, preferLocal: false);
+
+    private static void Run(Action job)
+    {
+        try
+        {
+            job();
+        }
+        catch (Exception e)
+        {
+            // The scene meets the same fault when it asks for the art, and reports it there.
+            Ashblade.Engine.Log.Warning($"painting ahead of a scene failed ({e.GetType().Name}: {e.Message})");
         }
     }
 

@@ -6,8 +6,8 @@ using Ashblade.Game.Content;
 namespace Ashblade.Game;
 
 /// <summary>
-/// The loading panel's controller: whenever the panel is shown it waits for the coming scene's art and for
-/// <see cref="MIN_LOADING_SECONDS"/>, then loads <see cref="sceneIndex"/> through the panel's
+/// The loading panel's controller: whenever the panel is shown it waits for the coming scene's art, for the
+/// code warm-up if it is still running, and for <see cref="MIN_LOADING_SECONDS"/>, then loads <see cref="sceneIndex"/> through the panel's
 /// <see cref="LevelLoader"/>. Without a loader beside it, it loads on its own and shows no progress.
 /// </summary>
 public sealed class LoadingController : Behaviour
@@ -43,7 +43,9 @@ public sealed class LoadingController : Behaviour
         {
             loader.ShowProgress(0f);
             float shown = 0f;
-            while (shown < MIN_LOADING_SECONDS || art is { IsDone: false })
+            // The game's code being compiled ahead (a window's first minutes only) is waited for as well, so
+            // the loading frames and the switch find it compiled.
+            while (shown < MIN_LOADING_SECONDS || art is { IsDone: false } || Content.Kit.CodeWarmup.IsRunning)
             {
                 loader.ShowProgress(artEnd * (art?.Progress ?? 1f) / LevelLoader.READY_PROGRESS);
                 yield return Wait.NextFrame;

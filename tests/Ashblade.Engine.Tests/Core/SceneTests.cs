@@ -117,4 +117,75 @@ public sealed class SceneTests
         Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
         Assert.Contains("no scene at build index 7", capture.Messages);
     }
+
+    [Fact]
+    public void A_background_load_runs_the_scene_s_preparation_one_step_a_frame_while_the_old_scene_runs()
+    {
+        World world = Setup();
+        var done = new List<string>();
+        SceneManager.Register(2, "prepared", () => done.Add($"build in {SceneManager.ActiveScene.Name}"), () =>
+        [
+            () => done.Add($"first in {SceneManager.ActiveScene.Name}"),
+            () => throw new InvalidOperationException("no art"),
+            () => done.Add("third"),
+            () => done.Add("fourth"),
+        ]);
+        world.LoadSceneNow(0);
+        using var capture = new LogCapture();
+        SceneLoadOperation op = SceneManager.LoadSceneAsync(2)!;
+
+        var progress = new List<float>();
+        int frames = 0;
+        while (!op.IsDone && frames < 10)
+        {
+            world.Step(1 / 60f);
+            frames++;
+            progress.Add(MathF.Round(op.Progress, 4));
+            if (frames == 1)
+            {
+                Assert.Equal(["first in menu"], done);
+            }
+        }
+
+        // One frame per step, then the switch; the bar climbs evenly to 0.9 on the last step's frame.
+        Assert.Equal(5, frames);
+        Assert.Equal(["first in menu", "third", "fourth", "build in prepared"], done);
+        Assert.Equal([0.225f, 0.45f, 0.675f, 0.9f, 1f], progress);
+        Assert.Contains("preparing scene prepared failed: InvalidOperationException: no art", capture.Messages);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_background_load_with_few_steps_takes_the_four_frames_of_any_background_load(int steps)
+    {
+        World world = Setup();
+        int prepared = 0;
+        SceneManager.Register(2, "prepared", static () => { }, () => [.. Enumerable.Repeat<Action>(() => prepared++, steps)]);
+        world.LoadSceneNow(0);
+        SceneLoadOperation op = SceneManager.LoadSceneAsync(2)!;
+        int frames = 0;
+        while (!op.IsDone && frames < 10)
+        {
+            world.Step(1 / 60f);
+            frames++;
+        }
+        Assert.Equal(4, frames);
+        Assert.Equal(steps, prepared);
+    }
+
+    [Fact]
+    public void A_load_at_once_skips_the_preparation()
+    {
+        World world = Setup();
+        int prepared = 0;
+        SceneManager.Register(2, "prepared", static () => { }, () => [() => prepared++]);
+        world.LoadSceneNow(0);
+        SceneManager.LoadScene(2);
+        world.Step(1 / 60f);
+        Assert.Equal(2, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(0, prepared);
+    }
 }

@@ -52,6 +52,9 @@ public static class SceneArt
         if ((uint)characterId < CharacterLooks.Count)
         {
             jobs.Insert(0, () => CastSprites.Character(characterId));
+            // The hero's move set, keyed like the foes' from its poses with its kit's events. The scene's first
+            // loading frame makes it if this has not finished, so the loading bar does not wait for it.
+            ArtWarmup.Ahead(() => KitControllers.For(characterId, SkillKits.For(characterId)));
         }
         for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
         {

@@ -71,20 +71,35 @@ public static class BossTemplates
     public const string GATE_PICTURE = "Picture";
 
     /// <summary>Puts the boss templates into the spawner's list at their types and makes them the boss draw.</summary>
-    public static void AddTo(Spawner spawner)
+    public static void AddTo(Spawner spawner) => AddTo(spawner, CreateAll());
+
+    /// <summary>Puts <paramref name="templates"/> (one per <see cref="Types"/> entry, in order) into the spawner's list and makes them the boss draw.</summary>
+    public static void AddTo(Spawner spawner, IReadOnlyList<GameObject?> templates)
     {
         ArgumentNullException.ThrowIfNull(spawner);
+        ArgumentNullException.ThrowIfNull(templates);
         DefineGateLayer();
         int last = Types[^1];
         while (spawner.enemies.Count < last)
         {
             spawner.enemies.Add(null);
         }
-        foreach (int type in Types)
+        for (int i = 0; i < Types.Length; i++)
         {
-            spawner.enemies[type - 1] = Create(type);
+            spawner.enemies[Types[i] - 1] = i < templates.Count ? templates[i] : Create(Types[i]);
         }
         spawner.bossId = [.. Types];
+    }
+
+    /// <summary>A template of every boss, in the order of <see cref="Types"/>.</summary>
+    public static List<GameObject?> CreateAll()
+    {
+        var list = new List<GameObject?>(Types.Length);
+        foreach (int type in Types)
+        {
+            list.Add(Create(type));
+        }
+        return list;
     }
 
     public static GameObject? Create(int type) => type switch

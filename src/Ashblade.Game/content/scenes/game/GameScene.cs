@@ -2,7 +2,6 @@ using System.Numerics;
 
 using Ashblade.Engine;
 using Ashblade.Game.Content.Props;
-using Ashblade.Game.Content.Skills;
 
 namespace Ashblade.Game.Content.Scenes;
 
@@ -39,7 +38,7 @@ public static class GameScene
     /// <summary>The build index of a character's game scene.</summary>
     public static int BuildIndex(int characterId) => characterId + 1;
 
-    public static void Build(int characterId) => Build(characterId, SkillKits.For(characterId));
+    public static void Build(int characterId) => Build(characterId, GameScenePreparation.TakeKit(characterId), Spawner);
 
     /// <summary>The scene with the player a character kit assembles.</summary>
     public static void Build(int characterId, PlayerKit kit) => Build(characterId, kit, Spawner);
@@ -64,6 +63,8 @@ public static class GameScene
         Ground(player.Transform);
         Edges(player.Transform);
         addSpawner(player.Transform);
+        // Whatever was readied and not taken (a scene with another spawner) is not kept for a later build.
+        GameScenePreparation.Forget();
     }
 
     internal static void Camera(Transform player)
@@ -126,8 +127,8 @@ public static class GameScene
         spawner.spawnPoints = [right.Transform, left.Transform];
         spawner.deltaXSoundNinja = SPAWN_DISTANCE;
         spawner.midNinjaY = GROUND_Y;
-        spawner.enemies = EnemyTemplates.CreateAll();
-        BossTemplates.AddTo(spawner);
+        spawner.enemies = GameScenePreparation.TakeEnemies();
+        BossTemplates.AddTo(spawner, GameScenePreparation.TakeBosses());
         host.SetActive(true);
     }
 

@@ -66,7 +66,7 @@ public class PlayerKit
         AddSkills(player);
         AddFinishingMove(player);
         // Last, so the animator finds every receiver of its events.
-        AnimatorController controller = Controller();
+        AnimatorController controller = KitControllers.For(characterId, this);
         CastActor actor = CastFactory.BuildCharacter(characterId, player, 0, controller);
         AddRim(actor.Puppet);
         AddSwingSmear(player, actor);
@@ -149,7 +149,11 @@ public class PlayerKit
         return events;
     }
 
-    /// <summary>The character's clips with the events and the strike's parameters.</summary>
+    /// <summary>
+    /// The character's clips with the events and the strike's parameters. Made once per character and kit
+    /// class (on a worker, ahead of the scene) and shared by every player of that kit, so it depends on the
+    /// class and its constructor's arguments alone, reads no scene and makes no object.
+    /// </summary>
     public virtual AnimatorController Controller() =>
         CastAnimations.BuildController(RigKind.Humanoid, Events())
             .Bool(AttackScript.PARAM_IS_IDLE, true)

@@ -1,0 +1,126 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Ashblade.Game.Content.Kit;
+
+/// <summary>
+/// Compiles the game's and the engine's code on a background thread while the player is still in the menu, so
+/// the first frame that runs a part of the game (a scene's build, its first physics step, its components'
+/// first updates) does not stop to compile it: a second Play in one process switches in a few milliseconds,
+/// the first one spent most of a frame compiling. Only compiles: it calls no method and leaves static
+/// constructors to each type's first use, so the game plays exactly as without it. The engine's code comes
+/// first, then the game's, each in the order the assembly lists its types. Open generic code is left out
+/// (only its callers know its type arguments).
+/// </summary>
+public static class CodeWarmup
+{
+    private static int s_started;
+
+    private static volatile bool s_done;
+
+    /// <summary>True from <see cref="Start"/> until the whole walk is done: a scene load waits, so its build does not compete with it.</summary>
+    public static bool IsRunning => Volatile.Read(ref s_started) != 0 && !s_done;
+
+    /// <summary>Starts the walk once per process; later calls do nothing.</summary>
+    public static void Start()
+    {
+        if (Interlocked.Exchange(ref s_started, 1) != 0)
+        {
+            return;
+        }
+        var thread = new Thread(Walk)
+        {
+            IsBackground = true,
+            Name = "code warm-up",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        thread.Start();
+    }
+
+    private static void Walk()
+    {
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        try
+        {
+            int compiled = CompileAll();
+            Engine.Log.Info($"code warm-up: {compiled} methods compiled ahead in {started.ElapsedMilliseconds} ms");
+        }
+        catch (Exception e)
+        {
+            // Only time is lost: whatever was not compiled here is compiled at its first call.
+            Engine.Log.Warning($"code warm-up stopped: {e.GetType().Name}: {e.Message}");
+        }
+        finally
+        {
+            s_done = true;
+        }
+    }
+
+    /// <summary>Compiles every method of the engine and the game that can be compiled on its own; returns how many.</summary>
+    internal static int CompileAll()
+    {
+        int compiled = 0;
+        foreach (Assembly assembly in new[] { typeof(Engine.World).Assembly, typeof(CodeWarmup).Assembly })
+        {
+            foreach (Type type in TypesOf(assembly))
+            {
+                compiled += Compile(type);
+            }
+        }
+        return compiled;
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return [.. e.Types.OfType<Type>()];
+        }
+    }
+
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static int Compile(Type type)
+    {
+        // Open generic code needs its type arguments, which only its callers know.
+        if (type.ContainsGenericParameters)
+        {
+            return 0;
+        }
+        int compiled = 0;
+        foreach (MethodInfo method in type.GetMethods(Declared))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters && Prepare(method.MethodHandle))
+            {
+                compiled++;
+            }
+        }
+        foreach (ConstructorInfo constructor in type.GetConstructors(Declared))
+        {
+            // A static constructor runs the type's set-up: left for the type's first use.
+            if (!constructor.IsStatic && Prepare(constructor.MethodHandle))
+            {
+                compiled++;
+            }
+        }
+        return compiled;
+    }
+
+    private static bool Prepare(RuntimeMethodHandle handle)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(handle);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or NotSupportedException or TypeLoadException or BadImageFormatException or MissingMethodException or MemberAccessException)
+        {
+            // A method the runtime cannot compile on its own (an intrinsic, a stub) is compiled at its first call.
+            return false;
+        }
+    }
+}
