@@ -44,8 +44,10 @@ public sealed class LoadingController : Behaviour
             loader.ShowProgress(0f);
             float shown = 0f;
             // The game's code being compiled ahead (a window's first minutes only) is waited for as well, so
-            // the loading frames and the switch find it compiled.
-            while (shown < MIN_LOADING_SECONDS || art is { IsDone: false } || Content.Kit.CodeWarmup.IsRunning)
+            // the loading frames and the switch find it compiled. A scene that does not exist is refused at once
+            // rather than after its art.
+            while (SceneManager.IsRegistered(sceneIndex)
+                && (shown < MIN_LOADING_SECONDS || art is { IsDone: false } || Content.Kit.CodeWarmup.IsRunning))
             {
                 loader.ShowProgress(artEnd * (art?.Progress ?? 1f) / LevelLoader.READY_PROGRESS);
                 yield return Wait.NextFrame;
