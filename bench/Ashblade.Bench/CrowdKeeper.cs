@@ -116,7 +116,7 @@ internal sealed class CrowdKeeper
         // The two foot soldiers of the first waves, in turn.
         GameObject? template = spawner.enemies[index % 2];
         Quaternion heading = x > 0f ? Quaternion.Identity : Quaternion.CreateFromYawPitchRoll(MathF.PI, 0f, 0f);
-        GameObject go = GameObject.Instantiate(template!, new Vector3(x, GameScene.GROUND_Y, 0f), heading);
+        GameObject go = SceneObjects.Instantiate(template!, new Vector3(x, GameScene.GROUND_Y, 0f), heading);
         Placed++;
         if (go.GetComponent<AbstractEnemy>() is { } enemy)
         {

@@ -123,14 +123,14 @@ public abstract class Behaviour : SwitchableComponent
 
     public bool IsInvoking(string methodName) => GameObject.World?.Calls.IsScheduled(this, methodName) ?? false;
 
-    public static GameObject Instantiate(GameObject original) => GameObject.Instantiate(original);
+    public static GameObject Instantiate(GameObject original) => SceneObjects.Instantiate(original);
 
     public static GameObject Instantiate(GameObject original, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
-        GameObject.Instantiate(original, position, rotation, parent);
+        SceneObjects.Instantiate(original, position, rotation, parent);
 
-    public static void Destroy(GameObject? target, float delaySeconds = 0f) => GameObject.Destroy(target, delaySeconds);
+    public static void Destroy(GameObject? target, float delaySeconds = 0f) => SceneObjects.Destroy(target, delaySeconds);
 
-    public static void Destroy(Component? target) => GameObject.Destroy(target);
+    public static void Destroy(Component? target) => SceneObjects.Destroy(target);
 
     private World RequireWorld() =>
         GameObject.World ?? throw new InvalidOperationException($"{this} is not in a running world");

@@ -55,7 +55,7 @@ public sealed class ItemData : Behaviour
         if (instance is null || instance.IsDestroyed)
         {
             instance = this;
-            GameObject.DontDestroyOnLoad(GameObject);
+            SceneObjects.DontDestroyOnLoad(GameObject);
         }
         else if (instance != this)
         {

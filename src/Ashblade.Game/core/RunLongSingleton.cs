@@ -14,11 +14,11 @@ public static class RunLongSingleton
     {
         if (instance is not null && instance != self && !instance.IsDestroyed)
         {
-            GameObject.Destroy(self.GameObject);
+            SceneObjects.Destroy(self.GameObject);
             return false;
         }
         instance = self;
-        GameObject.DontDestroyOnLoad(self.GameObject);
+        SceneObjects.DontDestroyOnLoad(self.GameObject);
         return true;
     }
 }

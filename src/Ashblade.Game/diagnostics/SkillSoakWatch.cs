@@ -123,7 +123,7 @@ public sealed class SkillSoakWatch
     private void CheckStuns(List<string> failures)
     {
         enemies.Clear();
-        GameObject.FindAllWithTag(PlayerTags.ENEMY, enemies);
+        SceneObjects.FindAllWithTag(PlayerTags.ENEMY, enemies);
         foreach (GameObject go in enemies)
         {
             AbstractEnemy? enemy = go.GetComponent<AbstractEnemy>();

@@ -248,7 +248,7 @@ public sealed class SoakPlayer : IFrameInput
 
     private static bool IsReady(string name)
     {
-        GameObject? go = GameObject.Find(name);
+        GameObject? go = SceneObjects.Find(name);
         if (go is null || !go.ActiveInHierarchy)
         {
             return false;
@@ -374,7 +374,7 @@ public sealed class SoakPlayer : IFrameInput
         float px = player.Transform.Position.X;
         GameObject? nearest = null;
         _enemies.Clear();
-        GameObject.FindAllWithTag(PlayerTags.ENEMY, _enemies);
+        SceneObjects.FindAllWithTag(PlayerTags.ENEMY, _enemies);
         for (int i = 0; i < _enemies.Count; i++)
         {
             GameObject go = _enemies[i];

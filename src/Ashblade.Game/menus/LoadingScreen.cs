@@ -21,7 +21,7 @@ public sealed class LoadingScreen : Behaviour
         }
         instance = this;
         loadingImage?.SetActive(false);
-        GameObject.DontDestroyOnLoad(GameObject);
+        SceneObjects.DontDestroyOnLoad(GameObject);
     }
 
     public static void show()

@@ -27,7 +27,7 @@ public class Item : Behaviour
     /// <summary>The text of the button tagged <paramref name="tag"/>, on it or among its children.</summary>
     protected static UiText? ButtonText(string tag)
     {
-        GameObject? button = GameObject.FindWithTag(tag);
+        GameObject? button = SceneObjects.FindWithTag(tag);
         if (button is null)
         {
             Log.Warning($"no object tagged \"{tag}\" for the item count");

@@ -14,13 +14,13 @@ public static class PlayerLookup
     /// <summary>The player, or null when none is live with the tag (a vanished player is not tagged).</summary>
     public static GameObject? Find()
     {
-        GameObject? first = GameObject.FindWithTag(PlayerTags.PLAYER);
+        GameObject? first = SceneObjects.FindWithTag(PlayerTags.PLAYER);
         if (first is null || !IsStandIn(first))
         {
             return first;
         }
         Tagged.Clear();
-        GameObject.FindAllWithTag(PlayerTags.PLAYER, Tagged);
+        SceneObjects.FindAllWithTag(PlayerTags.PLAYER, Tagged);
         GameObject? found = null;
         for (int i = 0; i < Tagged.Count; i++)
         {

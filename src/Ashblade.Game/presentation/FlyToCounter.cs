@@ -27,7 +27,7 @@ public sealed class FlyToCounter : Behaviour
     protected override void Start()
     {
         start = Transform.Position;
-        counter = GameObject.Find(counterName)?.GetComponent<UiRect>();
+        counter = SceneObjects.Find(counterName)?.GetComponent<UiRect>();
     }
 
     protected override void Update()

@@ -34,7 +34,7 @@ public static class ReachMarkerScene
         spawner.GameObject.SetActive(false);
         foreach (float x in SoldierStarts)
         {
-            GameObject.Instantiate(soldier, new Vector3(x, GameScene.GROUND_Y, 0f), Quaternion.Identity);
+            SceneObjects.Instantiate(soldier, new Vector3(x, GameScene.GROUND_Y, 0f), Quaternion.Identity);
         }
     }
 

@@ -134,7 +134,7 @@ public sealed class SoundManager : Behaviour
         source.Clip = clip;
         source.Volume = volume;
         source.Play();
-        GameObject.DontDestroyOnLoad(holder);
+        SceneObjects.DontDestroyOnLoad(holder);
         Destroy(holder, clip.Length);
         return source;
     }

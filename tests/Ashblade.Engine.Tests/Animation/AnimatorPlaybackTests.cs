@@ -183,9 +183,9 @@ public sealed class AnimatorPlaybackTests
             .Transition("Fly", "Dive", AnimatorCondition.IsTrue("Diving"));
         AnimationTestKit.AddAnimator(template, controller);
 
-        GameObject first = GameObject.Instantiate(template);
+        GameObject first = SceneObjects.Instantiate(template);
         world.Run(30);
-        GameObject second = GameObject.Instantiate(template);
+        GameObject second = SceneObjects.Instantiate(template);
         world.Run(15);
         Animator firstAnimator = first.GetComponent<Animator>()!;
         Animator secondAnimator = second.GetComponent<Animator>()!;
@@ -233,7 +233,7 @@ public sealed class AnimatorPlaybackTests
         AnimationTestKit.AddAnimator(go, TwoStates());
         world.Run(1);
 
-        GameObject.Destroy(go);
+        SceneObjects.Destroy(go);
         world.Run(2);
 
         Assert.Equal(0, world.Animation.Count);

@@ -99,7 +99,7 @@ public sealed class AudioTests
         switch (how)
         {
             case "destroy":
-                GameObject.Destroy(parent);
+                SceneObjects.Destroy(parent);
                 break;
             case "deactivate":
                 child.SetActive(false);
@@ -111,7 +111,7 @@ public sealed class AudioTests
                 source.Enabled = false;
                 break;
             default:
-                GameObject.Destroy(source);
+                SceneObjects.Destroy(source);
                 break;
         }
         world.Step(Frame);

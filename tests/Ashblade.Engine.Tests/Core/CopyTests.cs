@@ -54,7 +54,7 @@ public sealed class CopyTests
         shooter.Fired += () => { };
         Assert.Equal(0, shooter.AwakeCount); // templates never wake
 
-        GameObject copy = GameObject.Instantiate(template, new System.Numerics.Vector3(2f, 0f, 0f), System.Numerics.Quaternion.Identity);
+        GameObject copy = SceneObjects.Instantiate(template, new System.Numerics.Vector3(2f, 0f, 0f), System.Numerics.Quaternion.Identity);
         var c = copy.GetComponent<Shooter>()!;
         GameObject copiedMuzzle = copy.Transform.GetChild(0).GameObject;
 
@@ -82,13 +82,13 @@ public sealed class CopyTests
         var original = new GameObject("enemy");
         var s = original.AddComponent<Shooter>();
         world.Step(1 / 60f);
-        GameObject copy = GameObject.Instantiate(original);
+        GameObject copy = SceneObjects.Instantiate(original);
         var c = copy.GetComponent<Shooter>()!;
         Assert.Equal(2, c.AwakeCount); // its own wake on top of the copied count
         Assert.False(c.Started);
         world.Step(1 / 60f);
         Assert.True(c.Started);
-        GameObject.Destroy(original);
+        SceneObjects.Destroy(original);
         world.Step(1 / 60f);
         Assert.True(s.IsDestroyed);
         Assert.False(c.IsDestroyed);
@@ -103,7 +103,7 @@ public sealed class CopyTests
         skill.Transform.SetParent(template.Transform);
         skill.SetActive(false);
         var s = skill.AddComponent<Shooter>();
-        GameObject copy = GameObject.Instantiate(template);
+        GameObject copy = SceneObjects.Instantiate(template);
         GameObject copiedSkill = copy.Transform.GetChild(0).GameObject;
         Assert.False(copiedSkill.ActiveSelf);
         Assert.Equal(0, copiedSkill.GetComponent<Shooter>()!.AwakeCount);

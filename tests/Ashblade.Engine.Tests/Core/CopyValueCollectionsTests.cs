@@ -26,7 +26,7 @@ public sealed class CopyValueCollectionsTests
         path.Marks = [new Vector2(5f, 6f)];
         path.Stops = [stop];
 
-        Path copy = GameObject.Instantiate(template).GetComponent<Path>()!;
+        Path copy = SceneObjects.Instantiate(template).GetComponent<Path>()!;
         copy.Points[0] = Vector2.Zero;
         copy.Points.Add(Vector2.One);
         copy.Marks[0] = Vector2.Zero;

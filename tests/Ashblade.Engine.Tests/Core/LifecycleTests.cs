@@ -87,7 +87,7 @@ public sealed class LifecycleTests
     {
         World world = NewWorld();
         var go = new GameObject("puff");
-        GameObject.Destroy(go, 0.5f);
+        SceneObjects.Destroy(go, 0.5f);
         for (int i = 0; i < 29; i++)
         {
             world.Step(Frame);
@@ -181,7 +181,7 @@ public sealed class LifecycleTests
 
         protected internal override void Update()
         {
-            GameObject.Destroy(Target);
+            SceneObjects.Destroy(Target);
             Assert.False(Target!.IsDestroyed);
         }
     }

@@ -86,9 +86,9 @@ public sealed class PlacementCacheTests
         part.Transform.LocalPosition = new Vector3(0.5f, 1f, 0f);
         _ = part.Transform.Position;
 
-        GameObject first = GameObject.Instantiate(template, new Vector3(4f, 0f, 0f), Quaternion.Identity);
+        GameObject first = SceneObjects.Instantiate(template, new Vector3(4f, 0f, 0f), Quaternion.Identity);
         Vector3 firstArm = first.Transform.GetChild(0).Position;
-        GameObject second = GameObject.Instantiate(template, new Vector3(-4f, 0f, 0f), Quaternion.Identity);
+        GameObject second = SceneObjects.Instantiate(template, new Vector3(-4f, 0f, 0f), Quaternion.Identity);
 
         Assert.Equal(new Vector3(4.5f, 1f, 0f), firstArm);
         Assert.Equal(new Vector3(-3.5f, 1f, 0f), second.Transform.GetChild(0).Position);

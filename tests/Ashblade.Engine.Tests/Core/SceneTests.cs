@@ -13,11 +13,11 @@ public sealed class SceneTests
             Wakes++;
             if (Instance is not null && Instance != this && !Instance.IsDestroyed)
             {
-                GameObject.Destroy(GameObject);
+                SceneObjects.Destroy(GameObject);
                 return;
             }
             Instance = this;
-            GameObject.DontDestroyOnLoad(GameObject);
+            SceneObjects.DontDestroyOnLoad(GameObject);
         }
     }
 
@@ -55,14 +55,14 @@ public sealed class SceneTests
         world.LoadSceneNow(0);
         world.Step(1 / 60f);
         Assert.Equal("sound", Reader.SeenInStart);
-        GameObject firstReader = GameObject.Find("reader")!;
+        GameObject firstReader = SceneObjects.Find("reader")!;
 
         SceneManager.LoadScene(1);
         Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
         world.Step(1 / 60f);
         Assert.Equal(new Scene(1, "game"), SceneManager.ActiveScene);
         Assert.True(firstReader.IsDestroyed);
-        Assert.NotNull(GameObject.Find("reader"));
+        Assert.NotNull(SceneObjects.Find("reader"));
         Assert.False(Singleton.Instance!.IsDestroyed);
 
         // Back to the menu: its second sound manager destroys itself when it wakes.

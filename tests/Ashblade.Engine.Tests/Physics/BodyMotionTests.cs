@@ -198,7 +198,7 @@ public sealed class BodyMotionTests
         original.Velocity = new Vector2(5f, 0f);
         original.AddForce(new Vector2(0f, 100f), ForceMode2D.Impulse);
 
-        GameObject copy = GameObject.Instantiate(original.GameObject);
+        GameObject copy = SceneObjects.Instantiate(original.GameObject);
         Rigidbody2D copied = copy.GetComponent<Rigidbody2D>()!;
         Run(world, 1);
 

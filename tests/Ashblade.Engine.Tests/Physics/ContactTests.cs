@@ -223,7 +223,7 @@ public sealed class ContactTests
         ContactLog log = enemy.GameObject.AddComponent<ContactLog>();
         Run(world, 2);
 
-        GameObject copy = GameObject.Instantiate(enemy.GameObject, new Vector3(2f, 0f, 0f), Quaternion.Identity);
+        GameObject copy = SceneObjects.Instantiate(enemy.GameObject, new Vector3(2f, 0f, 0f), Quaternion.Identity);
         ContactLog copyLog = copy.GetComponent<ContactLog>()!;
         copyLog.Lines.Clear();
         Run(world, 1);

@@ -132,7 +132,7 @@ public sealed class QueryIndexTests
                 go.SetActive(!go.ActiveSelf);
                 break;
             case 8:
-                GameObject.Destroy(go);
+                SceneObjects.Destroy(go);
                 break;
             case 9:
                 if (box is not null)

@@ -126,7 +126,7 @@ public sealed class RayCastTests
         (BoxCollider2D player, BoxCollider2D kunai, BoxCollider2D near, _) = StrikeLine();
         player.Enabled = false;
         kunai.GameObject.SetActive(false);
-        GameObject.Destroy(near.GameObject); // takes effect at the end of the frame
+        SceneObjects.Destroy(near.GameObject); // takes effect at the end of the frame
         world.Step(Step);
 
         var hits = new RayHit2D[8];

@@ -116,7 +116,7 @@ public sealed class LeavingTheViewTests
             sprite.Transform.Position = new Vector3(InView, 0f, 0f);
             Step(world, 2);
         }
-        GameObject.Destroy(seenOnce);
+        SceneObjects.Destroy(seenOnce);
         Step(world, 2);
 
         Assert.Equal((4, 3), (listener.Visible, listener.Invisible));

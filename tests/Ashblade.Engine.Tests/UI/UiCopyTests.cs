@@ -23,7 +23,7 @@ public sealed class UiCopyTests
         var templateHeard = new List<bool>();
         toggle.OnValueChanged.AddListener(templateHeard.Add);
 
-        GameObject copy = GameObject.Instantiate(template, canvas.Transform);
+        GameObject copy = SceneObjects.Instantiate(template, canvas.Transform);
         UiToggle copied = copy.GetComponent<UiToggle>()!;
         var heard = new List<bool>();
         copied.OnValueChanged.AddListener(heard.Add);

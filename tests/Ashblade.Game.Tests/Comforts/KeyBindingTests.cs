@@ -73,7 +73,7 @@ public sealed class KeyBindingTests
         world.LoadSceneNow(GameScenes.COMFORT_SETTINGS);
         var game = new GameSceneDriver(world);
         game.Run(2);
-        ComfortSettingsRows rows = GameObject.Find(ComfortSettingsRows.ROOT_NAME)!.GetComponent<ComfortSettingsRows>()!;
+        ComfortSettingsRows rows = SceneObjects.Find(ComfortSettingsRows.ROOT_NAME)!.GetComponent<ComfortSettingsRows>()!;
 
         game.Click("BindKunaiLeftKey");
         Assert.Equal(InputAction.KunaiLeft, rows.WaitingFor);

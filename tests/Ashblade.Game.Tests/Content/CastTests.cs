@@ -381,8 +381,8 @@ public sealed class CastTests
         World world = GameFixture.NewWorld();
         GameObject template = GameObject.CreateTemplate("Hero");
         CastFactory.BuildCharacter(4, template);
-        GameObject a = GameObject.Instantiate(template);
-        GameObject b = GameObject.Instantiate(template);
+        GameObject a = SceneObjects.Instantiate(template);
+        GameObject b = SceneObjects.Instantiate(template);
         GameFixture.Run(world, 1);
         a.GetComponent<Animator>()!.Play("Running");
         GameFixture.Run(world, 5);

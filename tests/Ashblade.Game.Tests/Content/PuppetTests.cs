@@ -76,8 +76,8 @@ public sealed class PuppetTests
         PuppetRig rig = HeroRig();
         PuppetBuilder.Build(rig, template);
 
-        GameObject a = GameObject.Instantiate(template);
-        GameObject b = GameObject.Instantiate(template);
+        GameObject a = SceneObjects.Instantiate(template);
+        GameObject b = SceneObjects.Instantiate(template);
 
         Assert.DoesNotContain(template.Transform.Find("Hips")!.GameObject, world.Objects);
         Transform weaponA = a.Transform.Find(rig.PathOf("Weapon")!)!;

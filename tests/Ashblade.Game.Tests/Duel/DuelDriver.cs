@@ -39,7 +39,7 @@ internal sealed class DuelDriver
     {
         GameObject t = template ?? Spawner.normalTemplate!;
         float yaw = x < Hero.Transform.Position.X ? MathF.PI : 0f;
-        return GameObject.Instantiate(t, new Vector3(x, Ashblade.Game.Content.Scenes.GameScene.GROUND_Y, 0f), Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f)).GetComponent<DuelAttacker>()!;
+        return SceneObjects.Instantiate(t, new Vector3(x, Ashblade.Game.Content.Scenes.GameScene.GROUND_Y, 0f), Quaternion.CreateFromYawPitchRoll(yaw, 0f, 0f)).GetComponent<DuelAttacker>()!;
     }
 
     /// <summary>One tap on a half of the play field: down this frame, up the next.</summary>

@@ -30,7 +30,7 @@ public sealed class DuelPlayTests
         Assert.Equal(kills + 1, RunStats.Kills);
 
         Assert.False(EnemyStrike.Hit(new GameObject("Rock"), 1));
-        GameObject soldier = GameObject.Instantiate(EnemyTemplates.Create(1)!);
+        GameObject soldier = SceneObjects.Instantiate(EnemyTemplates.Create(1)!);
         Assert.True(EnemyStrike.Hit(soldier, 1));
         Assert.True(soldier.GetComponent<AbstractEnemy>()!.isDie);
     }

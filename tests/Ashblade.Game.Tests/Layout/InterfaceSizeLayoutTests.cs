@@ -69,7 +69,7 @@ public sealed class InterfaceSizeLayoutTests : IDisposable
         {
             ComfortSettings.Apply(ComfortSettings.Defaults with { UiScale = size }, save: false);
             world.Step(GameFixture.Frame);
-            Transform row = GameObject.Find(GameInterface.CONTROL_GROUP)!.Transform;
+            Transform row = SceneObjects.Find(GameInterface.CONTROL_GROUP)!.Transform;
             var buttons = new List<Rect>();
             for (int i = 0; i < row.ChildCount; i++)
             {

@@ -99,7 +99,7 @@ public sealed class ConfirmationTests : IDisposable
         menu.Run(1);
 
         Assert.Equal(name, MenuDriver.Text(MenuNames.PREVIEW_NAME).Text);
-        KitLinesView kit = GameObject.Find(MenuNames.PREVIEW_KIT)!.GetComponent<KitLinesView>()!;
+        KitLinesView kit = SceneObjects.Find(MenuNames.PREVIEW_KIT)!.GetComponent<KitLinesView>()!;
         string[] plays = ShownPlays(kit);
         Assert.Equal(slots == 0 ? ["strike, kunai and items"] : KitSummary.For(id).Select(l => l.Play).ToArray(), plays);
         Assert.Equal(slots, kit.icons.Count(i => i!.Enabled));

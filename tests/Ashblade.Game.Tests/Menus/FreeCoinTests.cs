@@ -130,7 +130,7 @@ public sealed class FreeCoinTests
         Assert.True(Watch.Interactable);
         Assert.True(MenuDriver.PanelPart<FreeCoinPanel>(FREE).CheckTimeToShowRewardButton());
         menu.Click(MenuNames.VIDEO_ERROR_CLOSE_BUTTON);
-        Assert.Null(GameObject.Find(MenuNames.VIDEO_ERROR_PANEL));
+        Assert.Null(SceneObjects.Find(MenuNames.VIDEO_ERROR_PANEL));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ internal sealed class MenuDriver
     /// <summary>The object of the question named <paramref name="name"/>, shown or not.</summary>
     public static GameObject Question(string name) => Menu.confirmations.Single(c => c!.Name == name)!.GameObject;
 
-    public static UiText Text(string objectName) => GameObject.Find(objectName)!.GetComponent<UiText>()!;
+    public static UiText Text(string objectName) => SceneObjects.Find(objectName)!.GetComponent<UiText>()!;
 
     private void LoadMenu()
     {

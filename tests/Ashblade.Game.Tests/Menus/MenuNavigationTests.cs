@@ -132,14 +132,14 @@ public sealed class MenuNavigationTests
     {
         MenuDriver menu = MenuDriver.Start();
         SceneManager.Register(GameScenes.TUTORIAL, "tutorial", static () => new GameObject("TutorialStage"));
-        Assert.True(GameObject.Find(MenuNames.TUTORIAL_HINT) is not null);
+        Assert.True(SceneObjects.Find(MenuNames.TUTORIAL_HINT) is not null);
 
         menu.Click(MenuNames.TUTORIAL_BUTTON);
         Assert.True(menu.RunUntilScene(GameScenes.TUTORIAL));
         Assert.Equal(1, Preferences.GetInt(Config.KEY_TUTORIAL));
 
         menu.Restart();
-        Assert.Null(GameObject.Find(MenuNames.TUTORIAL_HINT));
+        Assert.Null(SceneObjects.Find(MenuNames.TUTORIAL_HINT));
     }
 
     [Fact]

@@ -202,7 +202,7 @@ public sealed class MenuPartsTests
         world.Step(GameFixture.Frame);
         Assert.Equal(0, DataScript.Instance.GetCurrentCoin());
         Assert.Equal(TypeActionWhenCloseFullAds.REPLAY, AdmobManager.Instance!.currentTypeActionWhenCloseFullAds);
-        Assert.Null(GameObject.Find("Buttons")); // the scene was built again without it
-        Assert.NotNull(GameObject.Find("SceneOne"));
+        Assert.Null(SceneObjects.Find("Buttons")); // the scene was built again without it
+        Assert.NotNull(SceneObjects.Find("SceneOne"));
     }
 }

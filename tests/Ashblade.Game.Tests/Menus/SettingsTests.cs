@@ -9,7 +9,7 @@ public sealed class SettingsTests : IDisposable
     /// <summary>The settings are stored when their panel goes: that happens here, not in the next test's fresh store.</summary>
     public void Dispose() => World.Current?.Shutdown();
 
-    private static UiToggle Toggle(string name) => GameObject.Find(name)!.GetComponent<UiToggle>()!;
+    private static UiToggle Toggle(string name) => SceneObjects.Find(name)!.GetComponent<UiToggle>()!;
 
     private static bool MusicPlaying => SoundManager.Instance!.GetComponent<AudioSource>()!.Enabled;
 
@@ -100,7 +100,7 @@ public sealed class SettingsTests : IDisposable
     {
         MenuDriver menu = MenuDriver.Start();
         menu.Click(MenuNames.SETTINGS_BUTTON);
-        Transform content = GameObject.Find(MenuNames.SETTINGS_CONTENT)!.Transform;
+        Transform content = SceneObjects.Find(MenuNames.SETTINGS_CONTENT)!.Transform;
         int rows = content.ChildCount;
         Transform slot = SettingsPanelView.AddRow(content, "Volume");
         menu.Run(1);
@@ -117,7 +117,7 @@ public sealed class SettingsTests : IDisposable
         MenuDriver menu = MenuDriver.Start();
         menu.Click(MenuNames.SETTINGS_BUTTON);
         menu.Click(MenuNames.MORE_SETTINGS_BUTTON);
-        Assert.True(GameObject.Find(MenuNames.MORE_SETTINGS_PANEL)!.ActiveSelf);
+        Assert.True(SceneObjects.Find(MenuNames.MORE_SETTINGS_PANEL)!.ActiveSelf);
 
         menu.Click("BindLeftKey");
         Assert.Equal(InputAction.Left, ComfortSettingsOverlay.instance!.rows!.WaitingFor);
@@ -130,7 +130,7 @@ public sealed class SettingsTests : IDisposable
         menu.Key(Key.Escape);
         Assert.Equal(main, MenuDriver.VisiblePanel());
         menu.Click(MenuNames.SETTINGS_BUTTON);
-        Assert.Null(GameObject.Find(MenuNames.MORE_SETTINGS_PANEL));
+        Assert.Null(SceneObjects.Find(MenuNames.MORE_SETTINGS_PANEL));
         Assert.True(menu.CanClick(MenuNames.MORE_SETTINGS_BUTTON));
     }
 }

@@ -22,8 +22,8 @@ public sealed class StageTextTests
     public void The_menus_title_and_hint_are_ringed_heavier_the_larger_they_are()
     {
         MenuDriver.Start();
-        UiText title = GameObject.Find("Title")!.GetComponent<UiText>()!;
-        UiText hint = GameObject.Find(MenuNames.TUTORIAL_HINT)!.GetComponent<UiText>()!;
+        UiText title = SceneObjects.Find("Title")!.GetComponent<UiText>()!;
+        UiText hint = SceneObjects.Find(MenuNames.TUTORIAL_HINT)!.GetComponent<UiText>()!;
         AssertStandsOut(title, 5f);
         AssertStandsOut(hint, 3f);
         Assert.True(title.OutlineWidth > hint.OutlineWidth);

@@ -19,11 +19,11 @@ public sealed class SwitchIconTests : IDisposable
 
         public static bool Live(bool music) => music ? MusicPlaying && SoundManager.Instance!.isMusicEnable : SoundManager.Instance!.isSoundEnable;
 
-        public SwitchIconButton Button => GameObject.Find(Icon)!.GetComponent<SwitchIconButton>()!;
+        public SwitchIconButton Button => SceneObjects.Find(Icon)!.GetComponent<SwitchIconButton>()!;
 
-        public Sprite? Shown => GameObject.Find(Icon)!.GetComponent<UiImage>()!.Sprite;
+        public Sprite? Shown => SceneObjects.Find(Icon)!.GetComponent<UiImage>()!.Sprite;
 
-        public bool ToggleOn => GameObject.Find(Toggle)!.GetComponent<UiToggle>()!.IsOn;
+        public bool ToggleOn => SceneObjects.Find(Toggle)!.GetComponent<UiToggle>()!.IsOn;
 
         public (int Panel, int Data) Stored => (Preferences.GetInt(PanelKey, -1), Preferences.GetInt(DataKey, -1));
 

@@ -87,7 +87,7 @@ internal static class BirdRig
     /// <summary>A copy of a small bird at <paramref name="x"/>, sent away from <paramref name="side"/>.</summary>
     public static GroundBombBird SmallBird(float x, string side, bool thrown = false, float speed = SMALL_BIRD_SPEED)
     {
-        GameObject go = GameObject.Instantiate(Template(thrown), new Vector3(x, 0f, 0f), Quaternion.Identity);
+        GameObject go = SceneObjects.Instantiate(Template(thrown), new Vector3(x, 0f, 0f), Quaternion.Identity);
         go.SendMessage("SetSide", side);
         GroundBombBird bird = go.GetComponent<GroundBombBird>()!;
         bird.moveSpeed = speed;

@@ -135,7 +135,7 @@ public sealed class BombBirdTests
         Spawner spawner = EnemyRig.NewSpawner();
         GroundBombBird bird = BirdRig.SmallBird(4f, PlayerTags.RIGHT, thrown);
         // At the height of the bird's ray, and slow enough that the short ray sees it in one of the frames they meet.
-        GameObject kunai = GameObject.Instantiate(KunaiRig.Template(KUNAI_SPEED), new Vector3(0f, BombBirdDetector.RAY_LIFT, 0f), Quaternion.Identity);
+        GameObject kunai = SceneObjects.Instantiate(KunaiRig.Template(KUNAI_SPEED), new Vector3(0f, BombBirdDetector.RAY_LIFT, 0f), Quaternion.Identity);
         EnemyHealth health = bird.GetComponent<EnemyHealth>()!;
 
         Assert.True(EnemyRig.RunUntil(world, () => health.isDie, 30));
@@ -185,7 +185,7 @@ public sealed class BombBirdTests
         Assert.True(player.Miss.ActiveSelf);
         Assert.Equal(0, play.Controller.Score);
 
-        GameObject.Destroy(small.GameObject);
+        SceneObjects.Destroy(small.GameObject);
         GameFixture.Run(world, EnemyRig.Frames(2f));
         player.Player.Transform.Position = Vector3.Zero;
         BombirdEnemy big = BirdRig.BigBird(2.5f, false);
@@ -249,7 +249,7 @@ public sealed class BombBirdTests
         GameObject template = BirdRig.Template(thrown: false);
         template.Tag = PlayerTags.ENEMY;
         using var log = new LogCapture();
-        GameObject go = GameObject.Instantiate(template, new Vector3(2.5f, 0f, 0f), Quaternion.Identity);
+        GameObject go = SceneObjects.Instantiate(template, new Vector3(2.5f, 0f, 0f), Quaternion.Identity);
         go.GetComponent<GroundBombBird>()!.moveSpeed = 0f;
         world.Step(GameFixture.Frame);
 

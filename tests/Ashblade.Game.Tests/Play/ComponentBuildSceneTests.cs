@@ -14,7 +14,7 @@ public sealed class ComponentBuildSceneTests
     {
         GameObject template = Spawner.instance!.componentEnemies[type - 1]!;
         Quaternion rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
-        return GameObject.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
+        return SceneObjects.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
     }
 
     [Theory]

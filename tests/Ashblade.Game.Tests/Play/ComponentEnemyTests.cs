@@ -260,7 +260,7 @@ public sealed class ComponentEnemyTests
                 Assert.Equal(mid.Move.origionMoveSpeed * MidNinjaAppear.FAST_FACTOR, mid.Move.moveSpeed, 4);
                 fast++;
             }
-            GameObject.Destroy(mid.Go);
+            SceneObjects.Destroy(mid.Go);
         }
         world.Step(GameFixture.Frame);
         Assert.InRange(fast / (float)count, 0.22f, 0.38f);

@@ -85,7 +85,7 @@ public sealed class DropTests
             {
                 continue;
             }
-            GameObject? shown = GameObject.Find(name);
+            GameObject? shown = SceneObjects.Find(name);
             Assert.Equal(r == expected, shown is not null && !shown.IsTemplate);
             if (r == expected)
             {

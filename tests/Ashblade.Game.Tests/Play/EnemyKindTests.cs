@@ -149,7 +149,7 @@ public sealed class EnemyKindTests
             {
                 Assert.Equal(0.6f, enemy.attackLength);
             }
-            GameObject.Destroy(enemy.GameObject);
+            SceneObjects.Destroy(enemy.GameObject);
         }
         world.Step(GameFixture.Frame);
         Assert.InRange(stopable / (float)count, 0.63f, 0.77f);
@@ -245,11 +245,11 @@ public sealed class EnemyKindTests
 
         GameFixture.Run(world, EnemyRig.Frames(EnemyRig.ENTRANCE_CLIP + EnemyRig.SKILL_ATTACK_CLIP) + 3);
 
-        GameObject? thrown = GameObject.Find(expectBig ? "BigBird" : "SmallBird");
+        GameObject? thrown = SceneObjects.Find(expectBig ? "BigBird" : "SmallBird");
         Assert.NotNull(thrown);
         Assert.False(thrown.IsTemplate);
         Assert.Equal(new Vector3(2.5f, 1f, 0f), thrown.Transform.Position);
-        Assert.Null(GameObject.Find(expectBig ? "SmallBird" : "BigBird"));
+        Assert.Null(SceneObjects.Find(expectBig ? "SmallBird" : "BigBird"));
         Assert.Equal(expectBig ? -1 : 0, spawner.numberEnemyKilled);
         Assert.Equal(3f, X(enemy));
 

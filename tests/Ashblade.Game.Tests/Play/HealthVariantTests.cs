@@ -87,9 +87,9 @@ public sealed class HealthVariantTests
         Assert.False(play.GameOverGroup.ActiveSelf);
         GameFixture.Run(world, 3);
         Assert.True(play.GameOverGroup.ActiveSelf);
-        Assert.Null(GameObject.Find("Menu"));
+        Assert.Null(SceneObjects.Find("Menu"));
         GameFixture.Run(world, Frames(NormalHealth.FULL_AD_DELAY) + 1);
-        Assert.NotNull(GameObject.Find("Menu"));
+        Assert.NotNull(SceneObjects.Find("Menu"));
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class ItemFeedbackTests
             effects.GenMana(at);
         }
         GameObject picture = game.World.Objects[before];
-        System.Numerics.Vector3 target = FlyToCounter.WorldPointOf(UiRect.Of(GameObject.Find(counter)!).ScreenRect.Center, picture.Transform.Position.Z);
+        System.Numerics.Vector3 target = FlyToCounter.WorldPointOf(UiRect.Of(SceneObjects.Find(counter)!).ScreenRect.Center, picture.Transform.Position.Z);
         float startDistance = System.Numerics.Vector3.Distance(picture.Transform.Position, target);
 
         game.Run(10); // still popping where the drop was

@@ -569,7 +569,7 @@ public sealed class SpawnerTests : IDisposable
         rig.Spawner.SaveLevel();
         Assert.Equal(5, Preferences.GetInt("currentLevel"));
 
-        GameObject.Destroy(rig.Spawner.GameObject);
+        SceneObjects.Destroy(rig.Spawner.GameObject);
         world.Step(FRAME);
         Assert.Null(RunStats.Level);
     }

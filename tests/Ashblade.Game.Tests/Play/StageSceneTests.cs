@@ -12,7 +12,7 @@ public sealed class StageSceneTests
         Preferences.SetInt(Config.KEY_MAX_HEALTH, 5);
         using var capture = new LogCapture();
         world.LoadSceneNow(GameScenes.STAGE);
-        SpawnScript script = GameObject.Find("SpawnScript")!.GetComponent<SpawnScript>()!;
+        SpawnScript script = SceneObjects.Find("SpawnScript")!.GetComponent<SpawnScript>()!;
         Assert.Null(Spawner.instance);
 
         var found = new List<GameObject>();
@@ -21,7 +21,7 @@ public sealed class StageSceneTests
         {
             world.Step(GameFixture.Frame);
             found.Clear();
-            GameObject.FindAllWithTag(PlayerTags.ENEMY, found);
+            SceneObjects.FindAllWithTag(PlayerTags.ENEMY, found);
             foreach (GameObject enemy in found)
             {
                 enemy.GetComponent<AbstractEnemy>()!.Dying();

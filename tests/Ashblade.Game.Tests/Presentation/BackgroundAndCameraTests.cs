@@ -26,7 +26,7 @@ public sealed class BackgroundAndCameraTests
         GameObject template = GameObject.CreateTemplate("Background");
         template.AddComponent<SpriteRenderer>().Sprite = themes[0];
         template.AddComponent<BackgroundScript>().sprites = themes;
-        GameObject first = GameObject.Instantiate(template);
+        GameObject first = SceneObjects.Instantiate(template);
         var player = new GameObject("Player");
         var generator = new GameObject("Generator").AddComponent<GeneratorBackgroundScript>();
         generator.background = template;

@@ -39,7 +39,7 @@ public sealed class GameSceneBombBirdTests
     {
         GameSceneDriver game = GameSceneDriver.LoadQuiet(lives: 3);
         Spawner.instance!.GenEnemy(EnemyTemplates.BOMB_THROWER);
-        GameObject thrower = GameObject.FindWithTag(PlayerTags.ENEMY)!;
+        GameObject thrower = SceneObjects.FindWithTag(PlayerTags.ENEMY)!;
         Assert.NotNull(thrower.GetComponent<PyrenAppear>());
         float startDistance = MathF.Abs(thrower.Transform.Position.X);
 
@@ -79,7 +79,7 @@ public sealed class GameSceneBombBirdTests
         // The kunai buttons open on their cooldown.
         game.Run(EnemyRig.Frames(2.1f));
         GameObject template = Spawner.instance!.enemies[MID_NINJA - 1]!.GetComponent<AppearEnemy>()!.skillObjects[AppearEnemy.SMALL_BIRD]!;
-        GameObject birdObject = GameObject.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
+        GameObject birdObject = SceneObjects.Instantiate(template, new Vector3(5f, 0f, 0f), Quaternion.Identity);
         birdObject.SendMessage("SetSide", PlayerTags.RIGHT);
         int score = GameSceneDriver.Score;
 
@@ -87,7 +87,7 @@ public sealed class GameSceneBombBirdTests
         Assert.True(game.RunUntil(() => birdObject.GetComponent<EnemyHealth>()!.isDie, 60));
         game.Run(2);
 
-        Assert.Null(GameObject.FindWithTag(PlayerKit.KUNAI_TAG));
+        Assert.Null(SceneObjects.FindWithTag(PlayerKit.KUNAI_TAG));
         Assert.True(birdObject.Transform.Position.X > 2f, $"met at {birdObject.Transform.Position.X}");
         Assert.Equal(score + 1, GameSceneDriver.Score);
         game.Run(EnemyRig.Frames(1.2f));
@@ -106,7 +106,7 @@ public sealed class GameSceneBombBirdTests
             ? spawner.enemies[EnemyTemplates.BOMB_THROWER - 1]!.GetComponent<PyrenAppear>()!.bombBird!
             : spawner.enemies[MID_NINJA - 1]!.GetComponent<AppearEnemy>()!.skillObjects[AppearEnemy.SMALL_BIRD]!;
         // Thrown from the left, it flies right, away from the player and out of the view.
-        GameObject bird = GameObject.Instantiate(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
+        GameObject bird = SceneObjects.Instantiate(template, new Vector3(3f, 0f, 0f), Quaternion.Identity);
         bird.SendMessage("SetSide", PlayerTags.LEFT);
         int killed = spawner.numberEnemyKilled;
         int score = GameSceneDriver.Score;

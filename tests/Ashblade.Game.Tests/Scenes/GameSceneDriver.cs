@@ -50,7 +50,7 @@ internal sealed class GameSceneDriver
     {
         GameObject template = Spawner.instance!.enemies[type - 1]!;
         Quaternion rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
-        return GameObject.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
+        return SceneObjects.Instantiate(template, new Vector3(x, GameScene.GROUND_Y, 0f), rotation);
     }
 
     public GameObject Player => PlayerLookup.Find()!;
@@ -91,7 +91,7 @@ internal sealed class GameSceneDriver
         dx = float.MaxValue;
         AbstractEnemy? nearest = null;
         enemies.Clear();
-        GameObject.FindAllWithTag(PlayerTags.ENEMY, enemies);
+        SceneObjects.FindAllWithTag(PlayerTags.ENEMY, enemies);
         float px = Player.Transform.Position.X;
         foreach (GameObject go in enemies)
         {

@@ -44,7 +44,7 @@ public sealed class GameScenePreparationTests
 
     private static int Count(List<GameObject> enemies)
     {
-        GameObject.FindAllWithTag(PlayerTags.ENEMY, enemies);
+        SceneObjects.FindAllWithTag(PlayerTags.ENEMY, enemies);
         return enemies.Count;
     }
 
@@ -94,7 +94,7 @@ public sealed class GameScenePreparationTests
         GameFixture.Run(world, FRAMES_TO_SWITCH);
         Assert.True(load.IsDone);
         Assert.Equal(GameScene.BuildIndex(1), SceneManager.ActiveScene.BuildIndex);
-        GameObject player = GameObject.FindWithTag(PlayerTags.PLAYER)!;
+        GameObject player = SceneObjects.FindWithTag(PlayerTags.PLAYER)!;
         Assert.Null(player.GetComponent<FireSkill>());
         Assert.False(GameScenePreparation.IsReadied(quorl));
         Assert.Equal(BossTemplates.Types[^1], Spawner.instance!.enemies.Count);

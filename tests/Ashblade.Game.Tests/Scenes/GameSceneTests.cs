@@ -84,13 +84,13 @@ public sealed class GameSceneTests
 
         foreach (string name in ControlButtons)
         {
-            Rect rect = UiRect.Of(GameObject.Find(name)!).ScreenRect;
+            Rect rect = UiRect.Of(SceneObjects.Find(name)!).ScreenRect;
             Assert.True(rect.YMax < Input.DesignHeight / 5f, $"{name} reaches {rect.YMax}");
             Assert.True(rect.XMin >= 0f && rect.XMax <= Input.DesignWidth, $"{name} leaves the screen");
         }
         foreach (string name in new[] { "Score", "Coin", "HealthBar", GameInterface.PAUSE_BUTTON })
         {
-            Rect rect = UiRect.Of(GameObject.Find(name)!).ScreenRect;
+            Rect rect = UiRect.Of(SceneObjects.Find(name)!).ScreenRect;
             Assert.True(rect.YMin > Input.DesignHeight * 0.75f && rect.YMax <= Input.DesignHeight, $"{name} at {rect.YMin}..{rect.YMax}");
         }
     }
@@ -110,7 +110,7 @@ public sealed class GameSceneTests
         Assert.True(enemy!.isDie);
         Assert.Equal(PlayerTags.DISSAPEAR, enemy.GameObject.Tag);
         Assert.Equal(before + 1, GameSceneDriver.Score);
-        Assert.Equal(before + 1, int.Parse(GameObject.Find("Score")!.GetComponent<UiText>()!.Text, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(before + 1, int.Parse(SceneObjects.Find("Score")!.GetComponent<UiText>()!.Text, System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Fact]
@@ -210,12 +210,12 @@ public sealed class GameSceneTests
         game.Run(12);
 
         Assert.Equal(2, Preferences.GetInt(Config.KEY_KUNAI));
-        Assert.Equal("2", GameObject.Find("KunaiCount")!.GetComponent<UiText>()!.Text);
+        Assert.Equal("2", SceneObjects.Find("KunaiCount")!.GetComponent<UiText>()!.Text);
         Assert.Equal(yaw, MathF.Round(game.Player.Transform.EulerAngles.Y));
-        GameObject kunai = GameObject.FindWithTag(PlayerKit.KUNAI_TAG)!;
+        GameObject kunai = SceneObjects.FindWithTag(PlayerKit.KUNAI_TAG)!;
         float heading = kunai.Transform.Right.X;
         Assert.Equal(yaw == 0f ? 1f : -1f, MathF.Round(heading));
-        Assert.True(GameObject.Find(button)!.GetComponent<KunaiButton>()!.foreGround!.FillAmount > 0.5f);
+        Assert.True(SceneObjects.Find(button)!.GetComponent<KunaiButton>()!.foreGround!.FillAmount > 0.5f);
     }
 
     [Fact]
@@ -227,7 +227,7 @@ public sealed class GameSceneTests
         game.Run(12);
 
         Assert.Equal(0, Preferences.GetInt(Config.KEY_KUNAI));
-        Assert.Null(GameObject.FindWithTag(PlayerKit.KUNAI_TAG));
+        Assert.Null(SceneObjects.FindWithTag(PlayerKit.KUNAI_TAG));
     }
 
     [Fact]

@@ -113,8 +113,8 @@ public sealed class KitControllerSharingTests
                 }
             }
         }
-        GameObject.Destroy(a.Puppet.Root);
-        GameObject.Destroy(b.Puppet.Root);
+        SceneObjects.Destroy(a.Puppet.Root);
+        SceneObjects.Destroy(b.Puppet.Root);
         world.Step(GameFixture.Frame);
     }
 
@@ -197,7 +197,7 @@ public sealed class KitControllerSharingTests
             scene.PlaceEnemies();
             foreach (SkillSlot slot in Enum.GetValues<SkillSlot>())
             {
-                if (GameObject.Find(SkillButtons.NameOf(slot)) is not { IsLive: true })
+                if (SceneObjects.Find(SkillButtons.NameOf(slot)) is not { IsLive: true })
                 {
                     continue;
                 }
@@ -212,7 +212,7 @@ public sealed class KitControllerSharingTests
             World world = GameFixture.NewWorld(1);
             world.LoadSceneNow(GameScene.BuildIndex(id));
             GameFixture.Run(world, 1);
-            Animator animator = GameObject.FindWithTag(PlayerTags.PLAYER)!.GetComponent<Animator>()!;
+            Animator animator = SceneObjects.FindWithTag(PlayerTags.PLAYER)!.GetComponent<Animator>()!;
             Assert.Same(shared, animator.Controller);
             Assert.Equal(CastAnimations.DefaultState, animator.CurrentStateName);
         }

@@ -20,7 +20,7 @@ public sealed class ShowcaseSceneTests
     {
         World world = Start();
         using var capture = new LogCapture();
-        var actor = GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
+        var actor = SceneObjects.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
         GameFixture.Run(world, 62);
         Assert.Equal(1, actor.swings); // the swing lands 1.02 s into the 1.6 s loop
         Assert.True(actor.sparks!.IsAlive);
@@ -36,7 +36,7 @@ public sealed class ShowcaseSceneTests
         World world = Start();
         world.Step(GameFixture.Frame);
         Assert.True(world.Ui.TryGetClickPoint(ShowcaseScene.SOUND_BUTTON, out Vector2 at, out string? problem), problem);
-        var actor = GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
+        var actor = SceneObjects.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
         Input.QueuePointerDown(at);
         world.Step(GameFixture.Frame);
         Input.QueuePointerUp(at);
@@ -53,7 +53,7 @@ public sealed class ShowcaseSceneTests
     {
         World world = Start();
         world.Step(GameFixture.Frame);
-        var actor = GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
+        var actor = SceneObjects.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!;
         Input.QueuePointerDown(new Vector2(x, y));
         world.Step(GameFixture.Frame);
         Assert.Equal(facing, actor.facing);
@@ -66,7 +66,7 @@ public sealed class ShowcaseSceneTests
         World world = Start();
         GameFixture.Run(world, 200); // past the first swings, the first tiles and the first sparks
         Assert.Equal(0, SteadyAllocation.Measure(() => GameFixture.Run(world, 300)));
-        Assert.True(GameObject.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!.swings >= 5);
+        Assert.True(SceneObjects.Find("ShowcaseNinja")!.GetComponent<ShowcaseActor>()!.swings >= 5);
     }
 
     [Fact]

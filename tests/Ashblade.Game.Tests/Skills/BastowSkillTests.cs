@@ -28,7 +28,7 @@ public sealed class BastowSkillTests
         scene.PlaceEnemies([-2f, -3.5f, -5f, 3f]);
 
         scene.Press(SkillSlot.Skill2Left);
-        Assert.True(scene.Game.RunUntil(static () => GameObject.Find("GreatGyrall(Clone)") is not null || GameObject.FindWithTag(QuorlObjects.SKILL_TAG) is not null, 90));
+        Assert.True(scene.Game.RunUntil(static () => SceneObjects.Find("GreatGyrall(Clone)") is not null || SceneObjects.FindWithTag(QuorlObjects.SKILL_TAG) is not null, 90));
         Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES));
         Assert.True(scene.Enemies[0].isDie && scene.Enemies[1].isDie && scene.Enemies[2].isDie, "the whole row to the left falls");
         Assert.False(scene.Enemies[3].isDie, "nothing to the right");

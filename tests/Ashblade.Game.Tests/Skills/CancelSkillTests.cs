@@ -153,7 +153,7 @@ public sealed class CancelSkillTests
         world.Step(GameFixture.Frame);
         Assert.Same(s1, Skill1.Instance);
 
-        GameObject.Destroy(rig.Player);
+        SceneObjects.Destroy(rig.Player);
         world.Step(GameFixture.Frame);
 
         Assert.Null(Skill1.Instance);

@@ -224,5 +224,5 @@ public sealed class DromekKitTests
         Assert.Null(Bomb());
     }
 
-    private static ExplosionSkillObject? Bomb() => GameObject.FindWithTag(QuorlObjects.SKILL_TAG)?.GetComponent<ExplosionSkillObject>();
+    private static ExplosionSkillObject? Bomb() => SceneObjects.FindWithTag(QuorlObjects.SKILL_TAG)?.GetComponent<ExplosionSkillObject>();
 }

@@ -49,7 +49,7 @@ public sealed class FlashStepTests
         scene.Game.Run(60);
         scene.PlaceEnemies([3.8f]);
         float startX = scene.Game.Player.Transform.Position.X;
-        KunaiButton right = GameObject.Find(GameInterface.KUNAI_RIGHT_BUTTON)!.GetComponent<KunaiButton>()!;
+        KunaiButton right = SceneObjects.Find(GameInterface.KUNAI_RIGHT_BUTTON)!.GetComponent<KunaiButton>()!;
         Assert.True(right.CanUseKunai());
         int used = RunStats.SkillsUsed;
 

@@ -58,7 +58,7 @@ public sealed class IlveraKitTests
         player.Transform.Position = new System.Numerics.Vector3(playerX, player.Transform.Position.Y, 0f);
         scene.Press(SkillSlot.TwoSide);
         GameObject? wall = null;
-        Assert.True(scene.Game.RunUntil(() => (wall = GameObject.Find("IlveraThornWall")) is not null, 120), "the wall shows");
+        Assert.True(scene.Game.RunUntil(() => (wall = SceneObjects.Find("IlveraThornWall")) is not null, 120), "the wall shows");
 
         Assert.Equal(playerX, wall!.Transform.Position.X, 0.001f);
         Assert.Equal(GameScene.GROUND_Y, wall.Transform.Position.Y, 0.001f);

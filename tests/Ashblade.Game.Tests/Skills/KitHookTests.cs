@@ -62,9 +62,9 @@ public sealed class KitHookTests
     {
         GameSceneDriver game = LoadHookKit();
 
-        Assert.IsType<PelmarSkillButton1Left>(GameObject.Find(SkillButtons.SKILL1_LEFT_BUTTON)!.GetComponent<SideSkillButton>());
-        Assert.IsType<PelmarSkillButton1Right>(GameObject.Find(SkillButtons.SKILL1_RIGHT_BUTTON)!.GetComponent<SideSkillButton>());
-        GameObject extra = GameObject.Find(SkillButtons.EXTRA_SKILL_BUTTON)!;
+        Assert.IsType<PelmarSkillButton1Left>(SceneObjects.Find(SkillButtons.SKILL1_LEFT_BUTTON)!.GetComponent<SideSkillButton>());
+        Assert.IsType<PelmarSkillButton1Right>(SceneObjects.Find(SkillButtons.SKILL1_RIGHT_BUTTON)!.GetComponent<SideSkillButton>());
+        GameObject extra = SceneObjects.Find(SkillButtons.EXTRA_SKILL_BUTTON)!;
         Assert.True(extra.ActiveSelf);
         Rect rect = UiRect.Of(extra).ScreenRect;
         float fifth = Input.ScreenHeight / 5f;
@@ -100,7 +100,7 @@ public sealed class KitHookTests
     public void The_extra_press_is_refused_while_cooling_and_while_locked_and_its_one_finish_releases_the_button()
     {
         GameSceneDriver game = LoadHookKit();
-        var button = GameObject.Find(SkillButtons.EXTRA_SKILL_BUTTON)!.GetComponent<ExtraSkillButton>()!;
+        var button = SceneObjects.Find(SkillButtons.EXTRA_SKILL_BUTTON)!.GetComponent<ExtraSkillButton>()!;
         var skill = (TestExtraSkill)SkillScript.Instance!;
         Assert.Same(button, skill.skillButton);
         Assert.False(button.CanUseSkill());
@@ -138,12 +138,12 @@ public sealed class KitHookTests
         GameSceneDriver game = LoadHookKit();
         Assert.Single(log.Entries, static e => e.Level == LogLevel.Warning && e.Message.Contains("SumonObject(5)", StringComparison.Ordinal));
 
-        var button = GameObject.Find(SkillButtons.EXTRA_SKILL_BUTTON)!.GetComponent<ExtraSkillButton>()!;
+        var button = SceneObjects.Find(SkillButtons.EXTRA_SKILL_BUTTON)!.GetComponent<ExtraSkillButton>()!;
         button.coolTime = -1f;
         game.Click(SkillButtons.EXTRA_SKILL_BUTTON);
         game.Run(40);
 
-        Assert.True(GameObject.Find("HookShown")!.ActiveSelf, "the good entry is shown");
+        Assert.True(SceneObjects.Find("HookShown")!.ActiveSelf, "the good entry is shown");
         Assert.Single(log.Entries, static e => e.Level >= LogLevel.Warning);
     }
 
@@ -156,7 +156,7 @@ public sealed class KitHookTests
         helper.objects = [template];
 
         helper.SumonDestroyableObject(0);
-        GameObject copy = GameObject.Find("HookCopy(Clone)") ?? GameObject.Find("HookCopy")!;
+        GameObject copy = SceneObjects.Find("HookCopy(Clone)") ?? SceneObjects.Find("HookCopy")!;
         Assert.False(copy.IsTemplate);
         copy.SetActive(false);
         game.Run(1);

@@ -55,7 +55,7 @@ internal sealed class KitScene
     {
         foreach (SkillSlot slot in Enum.GetValues<SkillSlot>())
         {
-            GameObject? go = GameObject.Find(SkillButtons.NameOf(slot));
+            GameObject? go = SceneObjects.Find(SkillButtons.NameOf(slot));
             if (go?.GetComponent<AbstractButtonSkill>() is { } side)
             {
                 side.coolTime = -1f;
@@ -82,12 +82,12 @@ internal sealed class KitScene
         {
             return false;
         }
-        return !SkillSlots.AnyRunning && GameObject.FindWithTag(QuorlObjects.SKILL_TAG) is null;
+        return !SkillSlots.AnyRunning && SceneObjects.FindWithTag(QuorlObjects.SKILL_TAG) is null;
     }
 
     /// <summary>What is still about, for a failure's message.</summary>
     public static string Leftovers() =>
-        $"locked {Locked}, {SkillLedger.Instance}, running {SkillSlots.AnyRunning}, skill object {GameObject.FindWithTag(QuorlObjects.SKILL_TAG)?.Name}";
+        $"locked {Locked}, {SkillLedger.Instance}, running {SkillSlots.AnyRunning}, skill object {SceneObjects.FindWithTag(QuorlObjects.SKILL_TAG)?.Name}";
 
     public int DeadEnemies()
     {
@@ -115,7 +115,7 @@ internal sealed class KitScene
         Assert.False(Locked);
         foreach (SkillSlot slot in Enum.GetValues<SkillSlot>())
         {
-            GameObject? go = GameObject.Find(SkillButtons.NameOf(slot));
+            GameObject? go = SceneObjects.Find(SkillButtons.NameOf(slot));
             if (go is null || !go.ActiveSelf)
             {
                 continue;

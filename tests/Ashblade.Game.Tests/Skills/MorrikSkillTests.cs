@@ -122,7 +122,7 @@ public sealed class MorrikSkillTests
         ControllerUseSkill.Instance!.CancelSkill();
         Assert.False(stream.isUseSkill, "a boss's arrival stops the stream at once");
         scene.Game.Run(60);
-        Assert.Null(GameObject.FindWithTag(QuorlObjects.SKILL_TAG));
+        Assert.Null(SceneObjects.FindWithTag(QuorlObjects.SKILL_TAG));
     }
 
     private static int GameSceneLives() => (int)HealthBarScript.instance!.current_Health;

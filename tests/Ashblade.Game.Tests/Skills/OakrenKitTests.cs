@@ -60,7 +60,7 @@ public sealed class OakrenKitTests
     private static SkillObjectOnePiece? FindGolem()
     {
         var found = new List<GameObject>();
-        GameObject.FindAllWithTag(QuorlObjects.SKILL_TAG, found);
+        SceneObjects.FindAllWithTag(QuorlObjects.SKILL_TAG, found);
         foreach (GameObject go in found)
         {
             if (go.GetComponent<SkillObjectOnePiece>() is { } piece)

@@ -13,7 +13,7 @@ public sealed class OndrelSkillTests
 
     private static ShadowKunai Kunai(KitScene scene) => Helper(scene).objects[OndrelKit.KUNAI_ENTRY]!.GetComponent<ShadowKunai>()!;
 
-    private static bool Frozen(string button) => !GameObject.Find(button)!.GetComponent<SideSkillButton>()!.isActive;
+    private static bool Frozen(string button) => !SceneObjects.Find(button)!.GetComponent<SideSkillButton>()!.isActive;
 
     [Theory]
     [InlineData(30, 9)]

@@ -46,7 +46,7 @@ public sealed class PelkoSkillTests
         Assert.True(game.RunUntil(static () => !KitScene.Locked, 30));
         foreach (string name in new[] { GameInterface.KUNAI_LEFT_BUTTON, GameInterface.KUNAI_RIGHT_BUTTON })
         {
-            Assert.False(GameObject.Find(name)!.GetComponent<KunaiButton>()!.CanUseKunai(), $"{name} cools down after the throw");
+            Assert.False(SceneObjects.Find(name)!.GetComponent<KunaiButton>()!.CanUseKunai(), $"{name} cools down after the throw");
         }
     }
 

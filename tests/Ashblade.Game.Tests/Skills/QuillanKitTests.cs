@@ -32,19 +32,19 @@ public sealed class QuillanKitTests
         KitScene scene = KitScene.Load(QuillanKit.CHARACTER_ID);
         scene.PlaceEnemies([-3f, 3f]);
         scene.Press(SkillSlot.TwoSide);
-        Assert.True(scene.Game.RunUntil(static () => GameObject.Find("Jet") is not null, 120), "a jet shows");
+        Assert.True(scene.Game.RunUntil(static () => SceneObjects.Find("Jet") is not null, 120), "a jet shows");
         Assert.True(scene.Game.RunUntil(KitScene.AllSkillEffectsEnded, KitScene.MAX_SKILL_FRAMES));
 
         Assert.Equal(2, scene.DeadEnemies());
-        Assert.Null(GameObject.Find("ClamLeft"));
-        Assert.Null(GameObject.Find("ClamRight"));
+        Assert.Null(SceneObjects.Find("ClamLeft"));
+        Assert.Null(SceneObjects.Find("ClamRight"));
         scene.AssertPlayerRestored();
     }
 
     private static GameObject? FindDragon()
     {
         var found = new List<GameObject>();
-        GameObject.FindAllWithTag(QuorlObjects.SKILL_TAG, found);
+        SceneObjects.FindAllWithTag(QuorlObjects.SKILL_TAG, found);
         foreach (GameObject go in found)
         {
             if (go.GetComponent<WaterDragon>() is not null)

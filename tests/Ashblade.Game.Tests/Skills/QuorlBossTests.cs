@@ -21,7 +21,7 @@ public sealed class QuorlBossTests
         bool dragonSeen = false;
         Assert.True(game.RunUntil(() =>
         {
-            dragonSeen |= GameObject.Find("WaterDragon")?.GetComponent<WaterDragon>() is { IsDestroyed: false };
+            dragonSeen |= SceneObjects.Find("WaterDragon")?.GetComponent<WaterDragon>() is { IsDestroyed: false };
             return boss.isDie;
         }, BossSceneDriver.ENDING_FRAMES));
         Assert.True(dragonSeen, "the finishing move is Quorl's own second skill");

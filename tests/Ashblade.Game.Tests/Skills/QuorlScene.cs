@@ -29,7 +29,7 @@ internal static class QuorlScene
     public static bool Locked => ControllerUseSkill.Instance?.isUsingOneSkill ?? false;
 
     /// <summary>The visible skill buttons of the screen, by name.</summary>
-    public static SideSkillButton Button(string name) => GameObject.Find(name)!.GetComponent<SideSkillButton>()!;
+    public static SideSkillButton Button(string name) => SceneObjects.Find(name)!.GetComponent<SideSkillButton>()!;
 
     public static readonly string[] AllButtons =
     [

@@ -10,7 +10,7 @@ public sealed class SefrinSkillTests
     public void The_storm_hides_the_score_keeps_her_unhittable_and_two_right_taps_leave_it_facing_right()
     {
         KitScene scene = KitScene.Load(SefrinKit.CHARACTER_ID);
-        GameObject score = GameObject.Find(WessaSkillCenter.SCORE_LABEL)!;
+        GameObject score = SceneObjects.Find(WessaSkillCenter.SCORE_LABEL)!;
         WessaCenterObject storm = scene.Game.Player.GetComponent<SkillHelper>()!.objects[0]!.GetComponent<WessaCenterObject>()!;
 
         scene.Press(SkillSlot.TwoSide);
@@ -32,7 +32,7 @@ public sealed class SefrinSkillTests
     public void A_boss_walking_into_the_storm_brings_the_score_back()
     {
         KitScene scene = KitScene.Load(SefrinKit.CHARACTER_ID);
-        GameObject score = GameObject.Find(WessaSkillCenter.SCORE_LABEL)!;
+        GameObject score = SceneObjects.Find(WessaSkillCenter.SCORE_LABEL)!;
         scene.Press(SkillSlot.TwoSide);
         Assert.True(scene.Game.RunUntil(() => !score.ActiveSelf, 60));
 

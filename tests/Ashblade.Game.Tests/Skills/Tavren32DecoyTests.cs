@@ -27,7 +27,7 @@ public sealed class Tavren32DecoyTests
     private static CloneObject? Decoy()
     {
         var tagged = new List<GameObject>();
-        GameObject.FindAllWithTag(PlayerTags.PLAYER, tagged);
+        SceneObjects.FindAllWithTag(PlayerTags.PLAYER, tagged);
         foreach (GameObject go in tagged)
         {
             if (go.GetComponent<CloneObject>() is { } decoy)
@@ -137,7 +137,7 @@ public sealed class Tavren32DecoyTests
         // With the hero retagged (vanished), the decoy is the only "Player" left: the lookup finds nobody.
         object vanish = new();
         SkillLedger.Instance!.SetPlayerTag(vanish, PlayerTags.DISSAPEAR);
-        Assert.Same(decoy.GameObject, GameObject.FindWithTag(PlayerTags.PLAYER));
+        Assert.Same(decoy.GameObject, SceneObjects.FindWithTag(PlayerTags.PLAYER));
         Assert.Null(PlayerLookup.Find());
         SkillLedger.Instance.RestorePlayerTag(vanish);
         Assert.Same(player, PlayerLookup.Find());
@@ -166,7 +166,7 @@ public sealed class Tavren32DecoyTests
         Btn_ManaItem manaButton = new GameObject("ManaButton").AddComponent<Btn_ManaItem>();
         world.Step(GameFixture.Frame);
 
-        Assert.Same(standIn, GameObject.FindWithTag(PlayerTags.PLAYER));
+        Assert.Same(standIn, SceneObjects.FindWithTag(PlayerTags.PLAYER));
         Assert.Same(rig.Player, PlayerLookup.Find());
         Assert.Same(items, healthButton.healthItem);
         Assert.Same(mana, manaButton.manaItem);

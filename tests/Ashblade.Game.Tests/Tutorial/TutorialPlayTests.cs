@@ -153,7 +153,7 @@ public sealed class TutorialPlayTests
     {
         World world = GameFixture.NewWorld();
         world.LoadSceneNow(GameScenes.TUTORIAL);
-        GameObject.Destroy(AdmobManager.Instance!.GameObject);
+        SceneObjects.Destroy(AdmobManager.Instance!.GameObject);
         world.Step(GameFixture.Frame);
         Time.TimeScale = 0f;
         FinishTutorialPanel panel = TutorialDriver.Controller.tutorialPicture!.GetComponent<FinishTutorialPanel>()!;

@@ -4,7 +4,7 @@ using Ashblade.Game.Content.Puppets;
 namespace Ashblade.Game.Content.Cast;
 
 /// <summary>
-/// Builds cast actors on a root object (live, or a template for <see cref="GameObject.Instantiate(GameObject)"/>):
+/// Builds cast actors on a root object (live, or a template for <see cref="SceneObjects.Instantiate(GameObject)"/>):
 /// the puppet's parts under the root, then an <see cref="Animator"/> on the root playing the rig's controller.
 /// Art is painted once per look and shared.
 /// </summary>

@@ -17,7 +17,7 @@ public static class BackgroundPrefab
         renderer.SortingLayerName = GameLayers.SORTING_BACKGROUND;
         tile.AddComponent<BackgroundScript>().sprites = themes;
 
-        GameObject first = GameObject.Instantiate(tile, new Vector3(player.Position.X, BackgroundSprites.TileCentreY, 0f), Quaternion.Identity);
+        GameObject first = SceneObjects.Instantiate(tile, new Vector3(player.Position.X, BackgroundSprites.TileCentreY, 0f), Quaternion.Identity);
         var generatorObject = new GameObject("BackgroundGenerator");
         GeneratorBackgroundScript generator = generatorObject.AddComponent<GeneratorBackgroundScript>();
         generator.background = tile;

@@ -64,7 +64,7 @@ internal static class KitCParts
 
     /// <summary>The countdown of the game screen that timed skills show.</summary>
     public static CounterScript? SkillCounter() =>
-        GameObject.Find("GameCanvas")?.GetComponent<ControllerPanelHolder>()?.skillCounter;
+        SceneObjects.Find("GameCanvas")?.GetComponent<ControllerPanelHolder>()?.skillCounter;
 
     /// <summary>A picture that swells, holds and fades over <paramref name="seconds"/>, then hides itself.</summary>
     public static GameObject Burst(Transform? parent, string name, Sprite sprite, Vector3 localPosition, float seconds, Vector3 from, Vector3 to)

@@ -29,7 +29,7 @@ public class WessaSkillCenter : Behaviour, ISkillLeftover
     protected override void Start()
     {
         animator = GetComponent<Animator>();
-        scoreTxt ??= GameObject.Find(SCORE_LABEL);
+        scoreTxt ??= SceneObjects.Find(SCORE_LABEL);
     }
 
     /// <summary>Animation event: the storm ends after <see cref="timeSkill"/> seconds.</summary>

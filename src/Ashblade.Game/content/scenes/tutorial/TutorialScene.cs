@@ -106,7 +106,7 @@ public static class TutorialScene
         // The copy comes in inactive, so it wakes, and names itself the boss the arrows address, only when its turn comes.
         template.SetActive(false);
         var at = new Vector3(player.Position.X - GameScene.SPAWN_DISTANCE, GameScene.GROUND_Y, 0f);
-        enemies.Add(GameObject.Instantiate(template, at, Angles.Euler(0f, 180f, 0f)));
+        enemies.Add(SceneObjects.Instantiate(template, at, Angles.Euler(0f, 180f, 0f)));
     }
 
     /// <summary>The first enemy: on when the scene starts, walking in from the right.</summary>
