@@ -4,7 +4,7 @@ namespace Ashblade.Engine.Tests.Animation;
 public sealed class AnimationAllocationTests
 {
     [Fact]
-    public void SteadyFramesOfLoopingAnimatorsWithEventsAllocateNothing()
+    public void Steady_frames_of_looping_animators_with_events_allocate_nothing()
     {
         World world = AnimationTestKit.NewWorld();
         Sprite[] frames = [AnimationTestKit.MakeSprite("a"), AnimationTestKit.MakeSprite("b"), AnimationTestKit.MakeSprite("c")];

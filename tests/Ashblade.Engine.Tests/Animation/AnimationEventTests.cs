@@ -34,7 +34,7 @@ public sealed class AnimationEventTests
 
     [Theory]
     [MemberData(nameof(ArgumentEvents))]
-    public void EventPassesItsArgumentToTheMatchingMethod(AnimationClip clip, string expected)
+    public void Event_passes_its_argument_to_the_matching_method(AnimationClip clip, string expected)
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Hero");
@@ -48,7 +48,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void EventReachesEveryComponentThatHasTheMethod()
+    public void Event_reaches_every_component_that_has_the_method()
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Hero");
@@ -63,7 +63,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void EventWithoutReceiverLogsOnceNamingClipEventAndObject()
+    public void Event_without_receiver_logs_once_naming_clip_event_and_object()
     {
         World world = AnimationTestKit.NewWorld();
         using var capture = new LogCapture();
@@ -80,7 +80,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void CollectUnboundEventsListsOnlyEventsNobodyReceivesEvenOnATemplate()
+    public void Collect_unbound_events_lists_only_events_nobody_receives_even_on_a_template()
     {
         AnimationTestKit.NewWorld();
         GameObject template = GameObject.CreateTemplate("Goblin");
@@ -116,7 +116,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void LoopingClipFiresStartAndEndEventsEveryLoop()
+    public void Looping_clip_fires_start_and_end_events_every_loop()
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Hero");
@@ -130,7 +130,7 @@ public sealed class AnimationEventTests
     }
 
     [Fact]
-    public void EventThatSwitchesStateStopsTheOldClipsLaterEvents()
+    public void Event_that_switches_state_stops_the_old_clips_later_events()
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Hero");

@@ -10,7 +10,7 @@ public sealed class AnimatorPlaybackTests
         .State("Cast", new AnimationClip("Cast", 1f));
 
     [Fact]
-    public void AnimatorEntersTheDefaultStateAndPlayChangesIt()
+    public void Animator_enters_the_default_state_and_play_changes_it()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Mage"), TwoStates().Default("Cast"));
@@ -27,7 +27,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void PlayingTheCurrentStateStartsItOver()
+    public void Playing_the_current_state_starts_it_over()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Mage"), TwoStates());
@@ -41,7 +41,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void PlayingAnUnknownStateLogsOnceAndKeepsPlaying()
+    public void Playing_an_unknown_state_logs_once_and_keeps_playing()
     {
         World world = AnimationTestKit.NewWorld();
         using var capture = new LogCapture();
@@ -63,7 +63,7 @@ public sealed class AnimatorPlaybackTests
     [InlineData(1f, 2f, 0.5f)]
     [InlineData(2f, 2f, 1f)]
     [InlineData(0f, 1f, 0f)]
-    public void AnimatorAndStateSpeedsMultiplyThePace(float animatorSpeed, float stateSpeed, float expectedNormalized)
+    public void Animator_and_state_speeds_multiply_the_pace(float animatorSpeed, float stateSpeed, float expectedNormalized)
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Mage"), TwoStates(stateSpeed));
@@ -75,7 +75,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void UnscaledAnimatorRunsWhileTheGameIsPausedAndNormalOneFreezes()
+    public void Unscaled_animator_runs_while_the_game_is_paused_and_normal_one_freezes()
     {
         World world = AnimationTestKit.NewWorld();
         Animator menu = AnimationTestKit.AddAnimator(new GameObject("Menu"), TwoStates());
@@ -90,7 +90,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void SpriteFramesStepAndChildRotationInterpolates()
+    public void Sprite_frames_step_and_child_rotation_interpolates()
     {
         World world = AnimationTestKit.NewWorld();
         Sprite first = AnimationTestKit.MakeSprite("first");
@@ -122,7 +122,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void PositionScaleColourAndActiveKeysApplyToTheirChildren()
+    public void Position_scale_colour_and_active_keys_apply_to_their_children()
     {
         World world = AnimationTestKit.NewWorld();
         var hero = new GameObject("Hero");
@@ -150,7 +150,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void MissingChildPathLogsOnceAndTheRestStillAnimates()
+    public void Missing_child_path_logs_once_and_the_rest_still_animates()
     {
         World world = AnimationTestKit.NewWorld();
         using var capture = new LogCapture();
@@ -170,7 +170,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void CopiesAnimateTheirOwnChildrenIndependently()
+    public void Copies_animate_their_own_children_independently()
     {
         World world = AnimationTestKit.NewWorld();
         GameObject template = GameObject.CreateTemplate("Bat");
@@ -203,7 +203,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void ReactivatedAnimatorStartsOverInTheDefaultState()
+    public void Reactivated_animator_starts_over_in_the_default_state()
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Mage");
@@ -226,7 +226,7 @@ public sealed class AnimatorPlaybackTests
     }
 
     [Fact]
-    public void DestroyedAnimatorLeavesThePass()
+    public void Destroyed_animator_leaves_the_pass()
     {
         World world = AnimationTestKit.NewWorld();
         var go = new GameObject("Mage");

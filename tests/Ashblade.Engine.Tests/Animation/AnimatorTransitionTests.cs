@@ -21,7 +21,7 @@ public sealed class AnimatorTransitionTests
         .TransitionAtEnd("Hurt", "Idle");
 
     [Fact]
-    public void ClipWithExitTimeReturnsToIdleOnTheFrameItEnds()
+    public void Clip_with_exit_time_returns_to_idle_on_the_frame_it_ends()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Hero"), Combat());
@@ -35,7 +35,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void TimePastTheExitPointCarriesIntoTheNextState()
+    public void Time_past_the_exit_point_carries_into_the_next_state()
     {
         World world = AnimationTestKit.NewWorld();
         Time.MaximumDeltaTime = 1f;
@@ -49,7 +49,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void ExitTimeBeforeTheEndLeavesPartWayThrough()
+    public void Exit_time_before_the_end_leaves_part_way_through()
     {
         World world = AnimationTestKit.NewWorld();
         var controller = new AnimatorController("C")
@@ -65,7 +65,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void BoolTransitionsFollowTheParameterBothWays()
+    public void Bool_transitions_follow_the_parameter_both_ways()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Hero"), Combat());
@@ -83,7 +83,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void TriggerIsConsumedByTheTransitionThatUsesIt()
+    public void Trigger_is_consumed_by_the_transition_that_uses_it()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Hero"), Combat());
@@ -99,7 +99,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void TriggerWaitsUntilAStateCanUseItAndResetTriggerClearsIt()
+    public void Trigger_waits_until_a_state_can_use_it_and_reset_trigger_clears_it()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Hero"), Combat());
@@ -118,7 +118,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void AnyStateTransitionInterruptsWhateverPlays()
+    public void Any_state_transition_interrupts_whatever_plays()
     {
         World world = AnimationTestKit.NewWorld();
         Animator animator = AnimationTestKit.AddAnimator(new GameObject("Hero"), Combat());
@@ -141,7 +141,7 @@ public sealed class AnimatorTransitionTests
     [InlineData(AnimatorConditionMode.IntGreater, 2, 0, 2, false)]
     [InlineData(AnimatorConditionMode.IntLess, 2, 5, 1, true)]
     [InlineData(AnimatorConditionMode.IntLess, 2, 5, 2, false)]
-    public void IntConditionsCompareAsTheirModeSays(AnimatorConditionMode mode, int threshold, int initial, int value, bool moves)
+    public void Int_conditions_compare_as_their_mode_says(AnimatorConditionMode mode, int threshold, int initial, int value, bool moves)
     {
         World world = AnimationTestKit.NewWorld();
         var controller = new AnimatorController("C")
@@ -165,7 +165,7 @@ public sealed class AnimatorTransitionTests
     [InlineData(true, 0.1f, false)]
     [InlineData(false, 0.1f, true)]
     [InlineData(false, 0.5f, false)]
-    public void FloatConditionsCompareAgainstTheThreshold(bool greater, float value, bool moves)
+    public void Float_conditions_compare_against_the_threshold(bool greater, float value, bool moves)
     {
         World world = AnimationTestKit.NewWorld();
         AnimatorCondition condition = greater ? AnimatorCondition.FloatGreater("Speed", 0.3f) : AnimatorCondition.FloatLess("Speed", 0.3f);
@@ -185,7 +185,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void UnknownParameterLogsOnceAndChangesNothing()
+    public void Unknown_parameter_logs_once_and_changes_nothing()
     {
         World world = AnimationTestKit.NewWorld();
         using var capture = new LogCapture();
@@ -203,7 +203,7 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
-    public void TransitionOnAMissingParameterIsDroppedWithALogLine()
+    public void Transition_on_a_missing_parameter_is_dropped_with_a_log_line()
     {
         World world = AnimationTestKit.NewWorld();
         using var capture = new LogCapture();
