@@ -18,9 +18,10 @@ public enum AnimatorUpdateMode
 /// the state a <see cref="Play"/> asked for while it was not live. Parameters keep their values.
 /// Binding: track paths and event receivers are resolved once, when the animator first becomes live with a
 /// controller (or a controller is given to a live animator). Children or components added later need
-/// <see cref="Rebind"/>. Parts a clip does not key keep whatever values they had.
+/// <see cref="Rebind"/>. Parts a clip does not key keep whatever values they had. Disabled, it holds its pose: no
+/// time, no events, no transitions.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class Animator : SwitchableComponent
 {
     private AnimatorController? _controller;
     private ClipBinding[]? _bindings;
@@ -54,9 +55,6 @@ public sealed partial class Animator : Component
             }
         }
     }
-
-    /// <summary>A disabled animator holds its pose: no time, no events, no transitions.</summary>
-    public bool Enabled { get; set; } = true;
 
     /// <summary>Playback multiplier; 0 freezes the animator. Negative values read as 0.</summary>
     public float Speed
