@@ -51,8 +51,7 @@ public class GruskHealth : Health
             guard.Def();
             // The blow was spent on the stone, but the rest of the crowd gets the same moment a landed blow
             // would give it: without it the next walker's blow lands the instant the slab sinks.
-            canGetHit = false;
-            invisibleTime = INVISiBLE_COOLDOWN;
+            ImmunityCountdown.Begin(ref canGetHit, ref invisibleTime, INVISiBLE_COOLDOWN);
             return true;
         }
         return false;
