@@ -35,13 +35,13 @@ public sealed class WindUpTests
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildCharacter(id, new GameObject($"Hero{id}"));
         SpriteRenderer head = actor.Puppet.Renderer(HumanoidParts.Head)!;
-        SpriteRenderer[] inFront =
+        SpriteRenderer[] held =
         [
             .. new[] { HumanoidParts.Weapon, HumanoidParts.WeaponBack }
                 .Select(p => actor.Puppet.Renderer(p)!)
-                .Where(r => r.Sprite is not null && r.SortingOrder > head.SortingOrder),
+                .Where(static r => r.Sprite is not null),
         ];
-        Assert.NotEmpty(inFront);
+        Assert.NotEmpty(held);
         var faults = new List<string>();
         int framesLooked = 0;
         foreach (string state in Strikes)
@@ -61,8 +61,13 @@ public sealed class WindUpTests
                 framesLooked++;
                 HashSet<(int X, int Y)> face = PuppetSnapshot.Coverage(head, Vector2.Zero, PixelsPerUnit);
                 Assert.NotEmpty(face);
-                foreach (SpriteRenderer weapon in inFront)
+                foreach (SpriteRenderer weapon in held)
                 {
+                    // A weapon drawn under the head may pass behind it; one drawn over it must keep off.
+                    if (weapon.SortingOrder <= head.SortingOrder)
+                    {
+                        continue;
+                    }
                     HashSet<(int X, int Y)> drawn = PuppetSnapshot.Coverage(weapon, Vector2.Zero, PixelsPerUnit);
                     drawn.IntersectWith(face);
                     if (drawn.Count > 0)

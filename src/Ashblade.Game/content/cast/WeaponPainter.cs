@@ -26,11 +26,10 @@ internal static class WeaponPainter
                 Blade(pen, metal, p.Accent, 0.4f, 0.032f);
                 break;
             case WeaponKind.Staff:
-                // Held a third of the way along, so the short end stays clear of the face in every swing.
-                pen.Solid(pen.Limb(-0.3f, 0f, 0.95f, 0f, 0.038f, 0.038f), Wood, 0.012f);
-                pen.Solid(pen.Box(-0.3f, 0f, 0.06f, 0.05f, 0.01f), metal, 0.01f);
-                pen.Solid(pen.Box(0.95f, 0f, 0.06f, 0.05f, 0.01f), metal, 0.01f);
-                pen.Solid(pen.Box(0.4f, 0f, 0.05f, 0.046f, 0.008f), p.Accent, 0.008f);
+                pen.Solid(pen.Limb(-0.55f, 0f, 0.7f, 0f, 0.038f, 0.038f), Wood, 0.012f);
+                pen.Solid(pen.Box(-0.55f, 0f, 0.06f, 0.05f, 0.01f), metal, 0.01f);
+                pen.Solid(pen.Box(0.7f, 0f, 0.06f, 0.05f, 0.01f), metal, 0.01f);
+                pen.Solid(pen.Box(0.15f, 0f, 0.05f, 0.046f, 0.008f), p.Accent, 0.008f);
                 break;
             case WeaponKind.Spear:
                 pen.Solid(pen.Limb(-0.5f, 0f, 0.78f, 0f, 0.032f, 0.032f), Wood, 0.01f);
