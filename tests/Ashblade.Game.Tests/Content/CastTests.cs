@@ -106,7 +106,9 @@ public sealed class CastTests
         {
             CastActor boss = CastFactory.BuildBoss(name, new GameObject(name));
             AssertHumanoid(boss, BossLooks.For(name));
-            float soldierHead = soldier.Puppet.Part(HumanoidParts.Head)!.Transform.Position.Y;
+            // Against the same look at a soldier's size: a build sets how high the head rides.
+            CastActor small = CastFactory.BuildLook(BossLooks.For(name), bossSize: false, new GameObject(name + " small"));
+            float soldierHead = small.Puppet.Part(HumanoidParts.Head)!.Transform.Position.Y;
             Assert.Equal(soldierHead * 2f, boss.Puppet.Part(HumanoidParts.Head)!.Transform.Position.Y, 2);
             Assert.Equal(
                 soldier.Puppet.Renderer(HumanoidParts.Torso)!.Sprite!.Size.Y * 2f,

@@ -26,6 +26,48 @@ internal static class PuppetSnapshot
         return image;
     }
 
+    /// <summary>
+    /// The world pixels (columns and rows from <paramref name="worldMin"/>, <paramref name="pixelsPerUnit"/> to a
+    /// unit) where the renderer's sprite is more than half opaque.
+    /// </summary>
+    public static HashSet<(int X, int Y)> Coverage(SpriteRenderer renderer, Vector2 worldMin, float pixelsPerUnit)
+    {
+        var covered = new HashSet<(int X, int Y)>();
+        if (renderer.Sprite is null || !renderer.GameObject.ActiveInHierarchy)
+        {
+            return covered;
+        }
+        Sprite sprite = renderer.Sprite;
+        Transform t = renderer.Transform;
+        Quaternion inverse = Quaternion.Inverse(t.Rotation);
+        Vector3 scale = t.LossyScale;
+        Bounds bounds = renderer.Bounds;
+        RectInt source = sprite.Source;
+        int x0 = (int)MathF.Floor((bounds.Min.X - worldMin.X) * pixelsPerUnit);
+        int x1 = (int)MathF.Ceiling((bounds.Max.X - worldMin.X) * pixelsPerUnit);
+        int y0 = (int)MathF.Floor((bounds.Min.Y - worldMin.Y) * pixelsPerUnit);
+        int y1 = (int)MathF.Ceiling((bounds.Max.Y - worldMin.Y) * pixelsPerUnit);
+        for (int py = y0; py <= y1; py++)
+        {
+            for (int px = x0; px <= x1; px++)
+            {
+                var world = new Vector3(worldMin.X + ((px + 0.5f) / pixelsPerUnit), worldMin.Y + ((py + 0.5f) / pixelsPerUnit), t.Position.Z);
+                Vector3 local = Vector3.Transform(world - t.Position, inverse) / scale;
+                int sx = (int)MathF.Floor((local.X * sprite.PixelsPerUnit) + (sprite.Pivot.X * source.Width));
+                int sy = (int)MathF.Floor((local.Y * sprite.PixelsPerUnit) + (sprite.Pivot.Y * source.Height));
+                if (sx < 0 || sy < 0 || sx >= source.Width || sy >= source.Height)
+                {
+                    continue;
+                }
+                if (sprite.Texture.GetPixel(source.X + sx, source.Y + (source.Height - 1 - sy)).A * renderer.Color.A > 0.5f)
+                {
+                    covered.Add((px, py));
+                }
+            }
+        }
+        return covered;
+    }
+
     private static void Draw(SpriteRenderer renderer, Image image, Vector2 worldMin, float ppu)
     {
         Sprite sprite = renderer.Sprite!;

@@ -42,8 +42,9 @@ internal static class CastPoses
         .R(LegFrontUpper, 70f).R(LegFrontLower, -45f).R(LegBackUpper, -50f).R(LegBackLower, -15f)
         .R(ArmFrontUpper, 85f).R(ArmFrontLower, 10f).R(Weapon, -95f).R(ArmBackUpper, -50f).R(ArmBackLower, 30f);
 
+    /// <summary>The elbow high in front of the face and the hand over the brow, the weapon cocked back behind the head.</summary>
     public static Stance SlashWindup() => Ready().At(-0.04f, -0.06f).R(Torso, 8f).R(Head, -2f)
-        .R(ArmFrontUpper, 150f).R(ArmFrontLower, 40f).R(Weapon, 30f).R(ArmBackUpper, 40f).R(ArmBackLower, 70f);
+        .R(ArmFrontUpper, 120f).R(ArmFrontLower, 80f).R(Weapon, 20f).R(ArmBackUpper, 40f).R(ArmBackLower, 70f);
 
     public static Stance SlashStrike() => Ready().At(0.1f, -0.09f).R(Torso, -22f).R(Head, 14f).R(Back, 40f)
         .R(LegFrontUpper, 48f).R(LegFrontLower, -38f).R(LegBackUpper, -30f).R(LegBackLower, -8f)

@@ -19,7 +19,7 @@ internal static class FigureRenderer
         {
             Pen parent = slot.Parent is not null ? pens[slot.Parent] : root;
             float degrees = rotations is not null && rotations.TryGetValue(slot.Name, out float r) ? r : 0f;
-            pens[slot.Name] = parent.Child(slot.Joint, degrees);
+            pens[slot.Name] = parent.Child(PartPainter.JointOf(slot, look), degrees);
         }
         IEnumerable<HumanoidParts.Slot> ordered = HumanoidParts.Slots.OrderBy(s => PartPainter.SortingOf(s, look));
         foreach (HumanoidParts.Slot slot in ordered)

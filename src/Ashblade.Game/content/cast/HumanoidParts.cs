@@ -5,7 +5,9 @@ namespace Ashblade.Game.Content.Cast;
 /// <summary>
 /// The parts of the humanoid puppet, their joints (world units, on a 1.7 unit figure with its feet at y = 0) and
 /// draw order. "Body" carries no picture: it is the pivot at hip height that deaths spin and teleports shrink.
-/// Far limbs sort behind the body, the near arm and the weapon in front.
+/// Far limbs sort behind the body, the near arm in front. The weapon sorts over the torso but under the head and
+/// the near arm: a blade cocked back over the shoulder passes behind the head, never across the face, and the
+/// fingers close over the grip.
 /// </summary>
 public static class HumanoidParts
 {
@@ -57,7 +59,7 @@ public static class HumanoidParts
         new(ArmFrontUpper, Torso, new Vector2(0.05f, 0.36f), 9),
         new(ArmFrontLower, ArmFrontUpper, new Vector2(0f, -UpperArmLength), 10),
         new(Hand, ArmFrontLower, new Vector2(0f, -ForearmLength), 12),
-        new(Weapon, Hand, new Vector2(0f, -0.03f), 11),
+        new(Weapon, Hand, new Vector2(0f, -0.03f), 5),
     ];
 
     /// <summary>The parts that carry a picture (every part but <see cref="Body"/>).</summary>

@@ -20,7 +20,7 @@ public static class HumanoidRig
         foreach (HumanoidParts.Slot slot in HumanoidParts.Slots)
         {
             Sprite? sprite = sprites.TryGetValue(slot.Name, out Sprite? s) ? s : null;
-            rig.Part(slot.Name, slot.Parent, slot.Joint * scale, sprite, PartPainter.SortingOf(slot, look));
+            rig.Part(slot.Name, slot.Parent, PartPainter.JointOf(slot, look) * scale, sprite, PartPainter.SortingOf(slot, look));
         }
         return rig;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ashblade.Game.Content.Cast;
 
 /// <summary>Paints any humanoid part of a look with a pen placed at that part's joint.</summary>
@@ -35,6 +37,33 @@ internal static class PartPainter
         HumanoidParts.Headgear => 0.66f,
         _ => 0.5f,
     };
+
+    /// <summary>
+    /// Where a part hangs on this look: a heavy build plants its legs and shoulders wider and carries its head low
+    /// and forward on a thick neck, a lean one stands narrow. Only joints the clips never move are
+    /// shifted, so every build plays the same clips with the same beats.
+    /// </summary>
+    public static Vector2 JointOf(HumanoidParts.Slot slot, CharacterLook look)
+    {
+        float spread = look.Build switch
+        {
+            BodyBuild.Heavy => 1f,
+            BodyBuild.Lean => -0.4f,
+            _ => 0f,
+        };
+        if (spread == 0f)
+        {
+            return slot.Joint;
+        }
+        Vector2 shift = slot.Name switch
+        {
+            HumanoidParts.LegFrontUpper or HumanoidParts.ArmFrontUpper => new Vector2(0.035f, 0f),
+            HumanoidParts.LegBackUpper or HumanoidParts.ArmBackUpper => new Vector2(-0.035f, 0f),
+            HumanoidParts.Head when spread > 0f => new Vector2(0.02f, -0.045f),
+            _ => Vector2.Zero,
+        };
+        return slot.Joint + (shift * spread);
+    }
 
     /// <summary>The shield is carried in front of the body; any other off-hand weapon behind it.</summary>
     public static int SortingOf(HumanoidParts.Slot slot, CharacterLook look) =>
