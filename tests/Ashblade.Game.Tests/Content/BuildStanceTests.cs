@@ -22,7 +22,7 @@ public sealed class BuildStanceTests
     }
 
     [Fact]
-    public void HeavyHeroesPlantTheirFeetWiderAndCarryTheirHeadsLower()
+    public void Heavy_heroes_plant_their_feet_wider_and_carry_their_heads_lower()
     {
         var heavy = new List<(float Feet, float HeadTop)>();
         var normal = new List<(float Feet, float HeadTop)>();

@@ -30,7 +30,7 @@ public sealed class WindUpTests
 
     [Theory]
     [MemberData(nameof(CharacterIds))]
-    public void NoWeaponCoversTheFaceInAnyWindUp(int id)
+    public void No_weapon_covers_the_face_in_any_wind_up(int id)
     {
         World world = GameFixture.NewWorld();
         CastActor actor = CastFactory.BuildCharacter(id, new GameObject($"Hero{id}"));
@@ -92,7 +92,7 @@ public sealed class WindUpTests
     [InlineData(RigKind.Humanoid, "Skill2", 1.0f, 0.64f)]
     [InlineData(RigKind.Boss, "Attack1", 0.32f, 0.1f)]
     [InlineData(RigKind.Boss, "Skill", 1.1f, 0.55f)]
-    public void ClipsKeepTheirLengthsAndBlowTimes(RigKind kind, string state, float length, float strike)
+    public void Clips_keep_their_lengths_and_blow_times(RigKind kind, string state, float length, float strike)
     {
         Assert.Equal(length, CastAnimations.ClipLength(state, kind), 4);
         Assert.Equal(strike, CastAnimations.StrikeTime(state, kind), 4);
@@ -108,7 +108,7 @@ public sealed class WindUpTests
     [InlineData(0, "Throw", 0.1f, "ThrowItem")]
     [InlineData(10, "Attack1", 0.1f, "Attack")]
     [InlineData(8, "Attack3", 0.12f, "Attack")]
-    public void TheHerosBlowsFireAtTheirTimes(int id, string state, float time, string function)
+    public void The_heros_blows_fire_at_their_times(int id, string state, float time, string function)
     {
         GameFixture.NewWorld();
         AnimatorController controller = SkillKits.For(id).Controller();
