@@ -1,14 +1,5 @@
 namespace Ashblade.Engine;
 
-public enum AnimatorUpdateMode
-{
-    /// <summary>Game time: slows and stops with <see cref="Time.TimeScale"/>.</summary>
-    Normal,
-
-    /// <summary>Real time: keeps playing while the game is paused (menus, UI).</summary>
-    UnscaledTime,
-}
-
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the object's children. Each frame (in the
 /// animation pass, after routines) time advances, events that playback crossed fire, transitions are taken,
