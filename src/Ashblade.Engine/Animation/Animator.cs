@@ -1,14 +1,5 @@
 namespace Ashblade.Engine;
 
-public enum AnimatorUpdateMode
-{
-    /// <summary>Game time: slows and stops with <see cref="Time.TimeScale"/>.</summary>
-    Normal,
-
-    /// <summary>Real time: keeps playing while the game is paused (menus, UI).</summary>
-    UnscaledTime,
-}
-
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and the object's children. Each frame (in the
 /// animation pass, after routines) time advances, events that playback crossed fire, transitions are taken,
@@ -21,14 +12,26 @@ public enum AnimatorUpdateMode
 /// <see cref="Rebind"/>. Parts a clip does not key keep whatever values they had. Disabled, it holds its pose: no
 /// time, no events, no transitions.
 /// </summary>
-public sealed partial class Animator : SwitchableComponent
+public sealed class Animator : SwitchableComponent
 {
+    /// <summary>Transitions one frame may chain (A to B to C...) before the rest waits for the next frame.</summary>
+    private const int MaxTransitionsPerFrame = 8;
+
     private AnimatorController? _controller;
     private ClipBinding[]? _bindings;
-    private ParameterValue[]? _values;
-    private HashSet<string>? _reported;
+    private AnimatorProblems _problems;
+    private AnimatorParameters _parameters;
+    private AnimatorPlayback _playback = new();
+    private AnimatorState? _pendingState;
+    private float _pendingNormalizedTime;
     private AnimationSystem? _system;
     private float _speed = 1f;
+
+    public Animator()
+    {
+        _problems = new AnimatorProblems(this);
+        _parameters = new AnimatorParameters(_problems);
+    }
 
     /// <summary>Slot in the animation system's list while live; -1 otherwise.</summary>
     internal int SystemSlot = -1;
@@ -45,9 +48,9 @@ public sealed partial class Animator : SwitchableComponent
             }
             _controller = value;
             _bindings = null;
-            _values = value?.NewValues();
+            _parameters.ResetTo(value);
             _pendingState = null;
-            LeaveState();
+            _playback.Leave();
             if (value is not null && IsAttached && GameObject.IsLive)
             {
                 Bind();
@@ -66,23 +69,13 @@ public sealed partial class Animator : SwitchableComponent
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
     /// <summary>Name of the playing state, or null before the animator entered one.</summary>
-    public string? CurrentStateName => _state?.Name;
+    public string? CurrentStateName => _playback.State?.Name;
 
     /// <summary>Playback position in the current state: 0 at the start, 1 at the end; looping clips count loops (2.5 = halfway through the third).</summary>
-    public float NormalizedTime
-    {
-        get
-        {
-            if (_state is null)
-            {
-                return 0f;
-            }
-            float length = _state.Clip.Length;
-            return length <= 0f ? 1f : (float)(_time / length);
-        }
-    }
+    public float NormalizedTime => _playback.NormalizedTime;
 
-    public bool IsInState(string name) => _state is not null && string.Equals(_state.Name, name, StringComparison.Ordinal);
+    public bool IsInState(string name) =>
+        _playback.State is not null && string.Equals(_playback.State.Name, name, StringComparison.Ordinal);
 
     public bool HasState(string name) => _controller?.HasState(name) ?? false;
 
@@ -95,17 +88,17 @@ public sealed partial class Animator : SwitchableComponent
     {
         if (_controller is null)
         {
-            if (FirstReport("no-controller"))
+            if (_problems.IsFirst("no-controller"))
             {
-                Report($"animator on \"{ObjectName}\" has no controller; Play(\"{stateName}\") ignored");
+                AnimatorProblems.Report($"animator on \"{_problems.ObjectName}\" has no controller; Play(\"{stateName}\") ignored");
             }
             return;
         }
         if (!_controller.TryGetState(stateName, out AnimatorState state))
         {
-            if (FirstReport(stateName ?? string.Empty))
+            if (_problems.IsFirst(stateName ?? string.Empty))
             {
-                Report($"animator controller \"{_controller.Name}\" on \"{ObjectName}\" has no state \"{stateName}\"");
+                AnimatorProblems.Report($"animator controller \"{_controller.Name}\" on \"{_problems.ObjectName}\" has no state \"{stateName}\"");
             }
             return;
         }
@@ -119,55 +112,64 @@ public sealed partial class Animator : SwitchableComponent
         Enter(state, start);
     }
 
-    public void SetBool(string name, bool value)
-    {
-        if (TryParameter(name, AnimatorParameterType.Bool, out int i))
-        {
-            _values![i].Bool = value;
-        }
-    }
+    public void SetBool(string name, bool value) => _parameters.SetFlag(_controller, name, AnimatorParameterType.Bool, value);
 
-    public bool GetBool(string name) => TryParameter(name, AnimatorParameterType.Bool, out int i) && _values![i].Bool;
+    public bool GetBool(string name) => _parameters.GetFlag(_controller, name, AnimatorParameterType.Bool);
 
-    public void SetInteger(string name, int value)
-    {
-        if (TryParameter(name, AnimatorParameterType.Int, out int i))
-        {
-            _values![i].Int = value;
-        }
-    }
+    public void SetInteger(string name, int value) => _parameters.SetInteger(_controller, name, value);
 
-    public int GetInteger(string name) => TryParameter(name, AnimatorParameterType.Int, out int i) ? _values![i].Int : 0;
+    public int GetInteger(string name) => _parameters.GetInteger(_controller, name);
 
-    public void SetFloat(string name, float value)
-    {
-        if (TryParameter(name, AnimatorParameterType.Float, out int i))
-        {
-            _values![i].Float = value;
-        }
-    }
+    public void SetFloat(string name, float value) => _parameters.SetFloat(_controller, name, value);
 
-    public float GetFloat(string name) => TryParameter(name, AnimatorParameterType.Float, out int i) ? _values![i].Float : 0f;
+    public float GetFloat(string name) => _parameters.GetFloat(_controller, name);
 
     /// <summary>Sets the trigger; it stays set until a transition that tests it fires, or <see cref="ResetTrigger"/>.</summary>
-    public void SetTrigger(string name)
-    {
-        if (TryParameter(name, AnimatorParameterType.Trigger, out int i))
-        {
-            _values![i].Bool = true;
-        }
-    }
+    public void SetTrigger(string name) => _parameters.SetFlag(_controller, name, AnimatorParameterType.Trigger, true);
 
-    public void ResetTrigger(string name)
-    {
-        if (TryParameter(name, AnimatorParameterType.Trigger, out int i))
-        {
-            _values![i].Bool = false;
-        }
-    }
+    public void ResetTrigger(string name) => _parameters.SetFlag(_controller, name, AnimatorParameterType.Trigger, false);
 
     /// <summary>Whether the trigger is still waiting for a transition.</summary>
-    public bool IsTriggerSet(string name) => TryParameter(name, AnimatorParameterType.Trigger, out int i) && _values![i].Bool;
+    public bool IsTriggerSet(string name) => _parameters.GetFlag(_controller, name, AnimatorParameterType.Trigger);
+
+    /// <summary>
+    /// Resolves track paths and event receivers again, for children or components added after the animator
+    /// bound. Setup work: it allocates, so call it when the object's make-up changed, not every frame.
+    /// </summary>
+    public void Rebind()
+    {
+        if (_controller is not null && IsAttached)
+        {
+            Bind();
+        }
+    }
+
+    /// <summary>
+    /// Adds a line to <paramref name="problems"/> for every event of the controller's clips that no component of
+    /// this object receives. Works on templates and animators that never ran, so content tests can fail on typos.
+    /// </summary>
+    public void CollectUnboundEvents(List<string> problems) => Collect(problems, unbound: true);
+
+    /// <summary>Adds a line for every track whose child path (or sprite renderer) does not exist under this object.</summary>
+    public void CollectMissingTargets(List<string> problems) => Collect(problems, unbound: false);
+
+    internal void Tick(float scaledDelta, float unscaledDelta)
+    {
+        if (!Enabled || _playback.State is null || _bindings is null)
+        {
+            return;
+        }
+        float delta = (UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaledDelta : scaledDelta) * _speed;
+        if (delta > 0f)
+        {
+            Advance(delta);
+            if (_playback.State is null || _bindings is null)
+            {
+                return;
+            }
+        }
+        _playback.ApplyKeys(_bindings[_playback.State.Index]);
+    }
 
     internal override void OnLiveChanged(bool live)
     {
@@ -193,7 +195,7 @@ public sealed partial class Animator : SwitchableComponent
         {
             _system?.Remove(this);
             _system = null;
-            LeaveState();
+            _playback.Leave();
         }
     }
 
@@ -201,66 +203,78 @@ public sealed partial class Animator : SwitchableComponent
     {
         // The copy shares the controller and clips but none of the runtime state.
         _bindings = null;
-        _values = null;
-        _reported = null;
+        _problems = new AnimatorProblems(this);
+        _parameters = new AnimatorParameters(_problems);
+        _playback = new AnimatorPlayback();
         _system = null;
         SystemSlot = -1;
-        _state = null;
         _pendingState = null;
-        _time = 0;
-        _loopStart = 0;
-        _eventCursor = 0;
-        _epoch = 0;
     }
 
     protected internal override void OnCopied(Component source)
     {
         var original = (Animator)source;
-        _values = original._values is null ? _controller?.NewValues() : (ParameterValue[])original._values.Clone();
+        _parameters.CopyFrom(original._parameters, _controller);
         // A copy of a playing animator starts over in the state its original is in.
-        _pendingState = original._state ?? original._pendingState;
-        _pendingNormalizedTime = original._state is null ? original._pendingNormalizedTime : 0f;
+        AnimatorState? playing = original._playback.State;
+        _pendingState = playing ?? original._pendingState;
+        _pendingNormalizedTime = playing is null ? original._pendingNormalizedTime : 0f;
     }
 
-    private string ObjectName => IsAttached ? GameObject.Name : "(detached)";
-
-    private bool TryParameter(string name, AnimatorParameterType type, out int index)
+    private void Bind()
     {
-        index = -1;
-        if (_controller is null || _values is null)
-        {
-            if (FirstReport("no-controller"))
-            {
-                Report($"animator on \"{ObjectName}\" has no controller; parameter \"{name}\" ignored");
-            }
-            return false;
-        }
-        if (!_controller.TryGetParameter(name, out index))
-        {
-            if (FirstReport(name ?? string.Empty))
-            {
-                Report($"animator controller \"{_controller.Name}\" on \"{ObjectName}\" has no parameter \"{name}\"");
-            }
-            return false;
-        }
-        AnimatorParameterType actual = _controller.ParameterAt(index).Type;
-        if (actual != type)
-        {
-            if (FirstReport(name))
-            {
-                Report($"animator parameter \"{name}\" of \"{_controller.Name}\" is a {actual}, not a {type}");
-            }
-            return false;
-        }
-        return true;
+        _bindings = AnimatorBinder.Bind(_controller!, GameObject);
+        _parameters.EnsureFor(_controller!);
     }
 
-    /// <summary>True the first time a bad name turns up on this animator, so a typo repeated every frame costs a set look-up only.</summary>
-    private bool FirstReport(string key)
+    private void Collect(List<string> problems, bool unbound)
     {
-        _reported ??= new HashSet<string>(StringComparer.Ordinal);
-        return _reported.Add(key);
+        if (_controller is not null && IsAttached)
+        {
+            AnimatorBinder.Collect(_controller, GameObject, problems, unbound);
+        }
     }
 
-    private static void Report(string message) => Log.Once(message, message);
+    private void EnterStartState()
+    {
+        AnimatorState? state = _pendingState ?? _controller?.DefaultState;
+        float start = _pendingState is null ? 0f : _pendingNormalizedTime;
+        _pendingState = null;
+        if (state is null || _bindings is null)
+        {
+            _playback.Leave();
+            return;
+        }
+        Enter(state, start);
+    }
+
+    private void Enter(AnimatorState state, float normalizedTime) =>
+        _playback.Enter(state, normalizedTime, _bindings![state.Index]);
+
+    private void Advance(double delta)
+    {
+        for (int hop = 0; ; hop++)
+        {
+            AnimatorState state = _playback.State!;
+            double from = _playback.Time;
+            _playback.Advance(delta * state.Speed);
+            if (!_playback.FireEvents(_bindings![state.Index]))
+            {
+                return; // an event changed the state (or took the animator down); the new state runs next frame
+            }
+            if (hop >= MaxTransitionsPerFrame)
+            {
+                return;
+            }
+            AnimatorTransition? transition = TransitionChoice.Find(_controller!, state, from, _playback.Time, _parameters.Values, out double leftover);
+            if (transition is null)
+            {
+                return;
+            }
+            TransitionChoice.ConsumeTriggers(transition, _parameters.Values);
+            // The time past the exit point carries into the next state, so chained clips keep their beat.
+            delta = state.Speed > 0f ? leftover / state.Speed : 0.0;
+            Enter(_controller!.States[transition.ToIndex], 0f);
+        }
+    }
 }
