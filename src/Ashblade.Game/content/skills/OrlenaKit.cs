@@ -24,8 +24,6 @@ public sealed class OrlenaKit : PlayerKit, ISkillKit
     /// <summary>Half speed for the world, full pace for her.</summary>
     public const float SLOW_RATE = 2f;
 
-    public const float FLARE_LENGTH = 1.1f;
-    public const float FLARE_RELEASE = 0.35f;
     public const float FOX_LENGTH = 0.8f;
     public const float FOX_CALL = 0.35f;
 
@@ -74,15 +72,8 @@ public sealed class OrlenaKit : PlayerKit, ISkillKit
             .TransitionAtEnd(CrimselParts.STATE_CRIMSEL, CastAnimations.DefaultState)
             .TransitionAtEnd(STATE_FOX, CastAnimations.DefaultState);
 
-    private static AnimationClip FlareClip()
-    {
-        const float l = FLARE_LENGTH;
-        return SkillClips.Build(STATE_FLARE, l, (0f, Ready()), (0.12f, HandSeal()), (0.28f, HandSeal().At(0f, -0.12f)), (FLARE_RELEASE, Push()), (0.95f, Push()), (l, Ready()))
-            .Event(0.02f, nameof(Skill1.MakeHandSealSound))
-            .Event(0.2f, nameof(FireSkill.MakeIgnarrSound))
-            .Event(FLARE_RELEASE, nameof(FireSkill.InitFireBall))
-            .Event(1f, nameof(Skill1.FinishSkillAttack1));
-    }
+    /// <summary>Her flare is cast as Quorl casts his fireball.</summary>
+    private static AnimationClip FlareClip() => QuorlKit.FireCastClip(STATE_FLARE);
 
     private static AnimationClip FoxClip()
     {

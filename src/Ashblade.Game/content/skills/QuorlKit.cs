@@ -107,10 +107,13 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
             .TransitionAtEnd(STATE_FIRE, CastAnimations.DefaultState)
             .TransitionAtEnd(STATE_SUMON, CastAnimations.DefaultState);
 
-    private static AnimationClip FireClip()
+    private static AnimationClip FireClip() => FireCastClip(STATE_FIRE);
+
+    /// <summary>The fireball cast under the name <paramref name="state"/>: a hand seal, then both palms pushed out as the ball leaves.</summary>
+    internal static AnimationClip FireCastClip(string state)
     {
         const float l = FIRE_LENGTH;
-        return SkillClips.Build(STATE_FIRE, l, (0f, Ready()), (0.12f, HandSeal()), (0.28f, HandSeal().At(0f, -0.12f)), (FIRE_RELEASE, Push()), (0.95f, Push()), (l, Ready()))
+        return SkillClips.Build(state, l, (0f, Ready()), (0.12f, HandSeal()), (0.28f, HandSeal().At(0f, -0.12f)), (FIRE_RELEASE, Push()), (0.95f, Push()), (l, Ready()))
             .Event(0.02f, nameof(Skill1.MakeHandSealSound))
             .Event(0.2f, nameof(FireSkill.MakeIgnarrSound))
             .Event(FIRE_RELEASE, nameof(FireSkill.InitFireBall))
