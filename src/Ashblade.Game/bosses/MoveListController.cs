@@ -175,9 +175,18 @@ public sealed class MoveListController : Behaviour
         GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// A boss that reaches the hero in the frame the player paused (or a panel closed under the pause) must not
+    /// end the pause: the fight's state waits for the resume instead.
+    /// </summary>
     private static void SetState(GameState state)
     {
         GameManager manager = GameManagerTest.instance?.GM ?? GameManager.Instance();
+        if (manager.gameState == GameState.Paused && GameManagerTest.instance is { IsDestroyed: false } play)
+        {
+            play.ResumeInto(state);
+            return;
+        }
         manager.SetGameState(state);
     }
 }

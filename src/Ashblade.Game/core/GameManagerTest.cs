@@ -14,6 +14,8 @@ public sealed class GameManagerTest : Behaviour
 
     public GameManager? GM;
 
+    private GameState resumeState = GameState.Game;
+
     /// <summary>The in-game interface; it runs on real time so it keeps moving while paused.</summary>
     public Animator? uiAnimator;
 
@@ -144,6 +146,9 @@ public sealed class GameManagerTest : Behaviour
 
     public void SaveScore() => DataScript.Instance?.SetCurrentScore(score);
 
+    /// <summary>The state <see cref="Resume"/> goes back to while the game is paused.</summary>
+    public void ResumeInto(GameState state) => resumeState = state;
+
     public void Pause()
     {
         SetState(GameState.Paused);
@@ -152,11 +157,15 @@ public sealed class GameManagerTest : Behaviour
         pausePanel?.SetActive(true);
     }
 
-    /// <summary>Back to <see cref="GameState.Game"/> whatever the state was before the pause.</summary>
+    /// <summary>
+    /// Back to <see cref="GameState.Game"/> whatever the state was before the pause, or to the state a boss's
+    /// arrows asked for while the game stood paused.
+    /// </summary>
     public void Resume()
     {
         AdmobManager.Instance?.HideBanner();
-        SetState(GameState.Game);
+        SetState(resumeState);
+        resumeState = GameState.Game;
         // A skill's slow motion or time stop still running takes hold again.
         Time.TimeScale = SkillTime.Running;
         pausePanel?.SetActive(false);
