@@ -39,6 +39,9 @@ internal sealed class FrameSampler : IFrameTimer
         }
     }
 
+    /// <summary>Forgets the last frame measured (one that a re-placement or reload spoilt).</summary>
+    public void DropLast() => Count = Math.Max(0, Count - 1);
+
     public double MeanMs => Mean(_ms);
 
     public double PercentileMs(double p)

@@ -109,17 +109,12 @@ internal static class ScaleBench
 /// <summary>Per-frame update time and managed bytes of the crowd's window, with the live count beside.</summary>
 internal sealed class CrowdSample : IFrameTimer
 {
-    private long _startBytes;
-    private long _startTicks;
-    private readonly double[] _us;
-    private readonly long[] _bytes;
+    private readonly FrameSampler _frames;
     private readonly int[] _alive;
-    private int _count;
 
     public CrowdSample(int capacity)
     {
-        _us = new double[capacity];
-        _bytes = new long[capacity];
+        _frames = new FrameSampler(capacity);
         _alive = new int[capacity];
     }
 
@@ -130,76 +125,36 @@ internal sealed class CrowdSample : IFrameTimer
     /// <summary>The live count of the frame about to be measured.</summary>
     public int Alive { get; set; }
 
-    public void Begin()
-    {
-        _startBytes = GC.GetAllocatedBytesForCurrentThread();
-        _startTicks = Stopwatch.GetTimestamp();
-    }
+    public void Begin() => _frames.Begin();
 
     public void End()
     {
-        long ticks = Stopwatch.GetTimestamp() - _startTicks;
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        if (_count < _us.Length)
+        int frame = _frames.Count;
+        _frames.End();
+        if (_frames.Count > frame)
         {
-            _us[_count] = ticks * 1e6 / Stopwatch.Frequency;
-            _bytes[_count] = after - _startBytes;
-            _alive[_count] = Alive;
-            _count++;
+            _alive[frame] = Alive;
         }
     }
 
-    public void DropLast() => _count = Math.Max(0, _count - 1);
+    public void DropLast() => _frames.DropLast();
 
-    public double MeanUs => Mean(_us);
+    public double MeanUs => _frames.MeanMs * 1000.0;
 
-    public double MeanBytes
-    {
-        get
-        {
-            double total = 0;
-            for (int i = 0; i < _count; i++)
-            {
-                total += _bytes[i];
-            }
-            return _count == 0 ? double.NaN : total / _count;
-        }
-    }
+    public double MeanBytes => _frames.MeanBytes;
+
+    public double P99Us => _frames.PercentileMs(0.99) * 1000.0;
 
     public double MeanAlive
     {
         get
         {
             double total = 0;
-            for (int i = 0; i < _count; i++)
+            for (int i = 0; i < _frames.Count; i++)
             {
                 total += _alive[i];
             }
-            return _count == 0 ? double.NaN : total / _count;
+            return _frames.Count == 0 ? double.NaN : total / _frames.Count;
         }
-    }
-
-    public double P99Us
-    {
-        get
-        {
-            if (_count == 0)
-            {
-                return double.NaN;
-            }
-            double[] sorted = _us[.._count];
-            Array.Sort(sorted);
-            return sorted[Math.Min(_count - 1, (int)Math.Ceiling(0.99 * _count) - 1)];
-        }
-    }
-
-    private double Mean(double[] values)
-    {
-        double total = 0;
-        for (int i = 0; i < _count; i++)
-        {
-            total += values[i];
-        }
-        return _count == 0 ? double.NaN : total / _count;
     }
 }
