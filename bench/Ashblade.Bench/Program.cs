@@ -2,7 +2,8 @@ using Ashblade.Bench;
 
 // Whole-process measurements of the game: each row runs in this fresh process, so "first" figures include
 // the one-time work a player's first launch pays. Content runs first for that reason; the draw rows come
-// last because they bring up a graphics device. "scale" prints the crowd table alone.
+// last because they bring up a graphics device. "scale" prints the crowd table alone, "launch" and "draw"
+// their rows alone.
 var rows = new List<BenchRow>();
 if (args is ["scale"])
 {
@@ -14,6 +15,12 @@ if (args is ["launch"])
 {
     // Only the launch rows (start-up, first Play, peak memory) beside the bare window.
     BenchTable.Print([.. LaunchBench.Run()], Console.Out);
+    return 0;
+}
+if (args is ["draw"])
+{
+    // Only the draw rows: the busy wave and the small quads, each beside the bare sprite-batch loop.
+    BenchTable.Print([.. DrawBench.Run()], Console.Out);
     return 0;
 }
 rows.AddRange(ContentBench.Run());
