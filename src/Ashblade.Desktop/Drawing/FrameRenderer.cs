@@ -13,6 +13,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
 
     public FrameRenderer(GraphicsDevice device)
+        : this(device, FontLoad.Now(FontFiles.Candidates))
+    {
+    }
+
+    /// <param name="font">The text font, perhaps still loading on a worker.</param>
+    public FrameRenderer(GraphicsDevice device, FontLoad font)
     {
         _device = device;
         Batch = new SpriteBatch(device);
@@ -22,7 +28,7 @@ internal sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(device);
         Image white = GeneratedTextures.WhitePixelImage();
         _world = new WorldRenderer(device, _textures, white, GeneratedTextures.SoftDot());
-        Text = new TextDrawer(_fontWhite, FontFiles.Candidates);
+        Text = new TextDrawer(_fontWhite, font);
         Ui = new UiRenderer(_textures, Text, white);
     }
 

@@ -18,27 +18,29 @@ public sealed class TextDrawer : IDisposable
     private readonly BitmapFont _fallback;
 
     internal TextDrawer(Texture2D white, IReadOnlyList<string> fontCandidates)
+        : this(white, FontLoad.Now(fontCandidates))
+    {
+    }
+
+    /// <param name="font">A load started earlier (perhaps on a worker); this waits for it.</param>
+    internal TextDrawer(Texture2D white, FontLoad font)
     {
         _fallback = new BitmapFont(white);
-        (string Path, byte[] Data)? found = FontFiles.FindFirst(fontCandidates);
-        if (found is { } font)
+        FontLoad.Result loaded = font.Take();
+        if (loaded.Fonts is FontSystem system)
         {
-            try
-            {
-                var system = new FontSystem();
-                system.AddFont(font.Data);
-                _fonts = system;
-                FontPath = font.Path;
-                Log.Info($"text font: {font.Path}");
-                return;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Log.Warning($"font {font.Path} could not be loaded ({e.Message}); using the built-in pixel font");
-                return;
-            }
+            _fonts = system;
+            FontPath = loaded.Path;
+            Log.Info($"text font: {loaded.Path}");
         }
-        Log.Info("no TrueType font found; using the built-in pixel font");
+        else if (loaded.Path is string path)
+        {
+            Log.Warning($"font {path} could not be loaded ({loaded.Problem}); using the built-in pixel font");
+        }
+        else
+        {
+            Log.Info("no TrueType font found; using the built-in pixel font");
+        }
     }
 
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
