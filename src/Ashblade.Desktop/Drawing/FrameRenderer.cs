@@ -52,6 +52,24 @@ internal sealed class FrameRenderer : IDisposable
 
     public int TexturePages => _textures.PageCount;
 
+    /// <summary>
+    /// Draws a quad in each of the ways a frame does (into the frame's target, blended, then the target onto the
+    /// window opaque), so the driver has built those pipelines before the first real frame needs them.
+    /// </summary>
+    public void WarmUp()
+    {
+        var pixel = new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1);
+        _device.SetRenderTarget(Target);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        Batch.Draw(_fontWhite, pixel, Microsoft.Xna.Framework.Color.Transparent);
+        Batch.End();
+        _device.SetRenderTarget(null);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        Batch.Draw(Target, pixel, Microsoft.Xna.Framework.Color.White);
+        Batch.End();
+    }
+
     public void Render(World world)
     {
         _textures.BeginFrame();

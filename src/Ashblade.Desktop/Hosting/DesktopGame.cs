@@ -81,13 +81,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        // Everything up to here needed no world: now it is waited for, and the window is joined to it.
+        // Nothing up to the world's wait needs the world: the renderer is made, and its draw states first used,
+        // while the worker may still be building it.
+        _renderer = new FrameRenderer(GraphicsDevice, _font) { WaitForPictures = false };
+        _renderer.WarmUp();
         if (!_start.Wait())
         {
             Exit();
             return;
         }
-        _renderer = new FrameRenderer(GraphicsDevice, _font) { WaitForPictures = false };
         World world = _start.World!;
         RunRecording recording = _start.Recording!;
         _world = world;
