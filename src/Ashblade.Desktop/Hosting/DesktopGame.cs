@@ -34,6 +34,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private FrameRenderer? _renderer;
     private GCLatencyMode _previousLatency;
     private bool _drewFrame;
+    private int _drawnThrough;
 
     /// <summary>
     /// Opens the window while <paramref name="start"/> makes the world, <paramref name="sound"/> opens its device and
@@ -115,9 +116,18 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
             return;
         }
-        if (Application.QuitRequested || (_settings.Frames is int limit && FramesRun >= limit))
+        if (Application.QuitRequested)
         {
             Exit();
+            return;
+        }
+        if (_settings.Frames is int limit && FramesRun >= limit)
+        {
+            // MonoGame updates twice before its first draw: the last frame stepped is drawn before the window closes.
+            if (_drawnThrough >= FramesRun)
+            {
+                Exit();
+            }
             return;
         }
         if (!_replaying)
@@ -151,6 +161,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Game.Content.Kit.CodeWarmup.Start();
         }
         _drewFrame = true;
+        _drawnThrough = FramesRun;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
