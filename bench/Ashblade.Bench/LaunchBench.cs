@@ -20,7 +20,10 @@ internal static partial class LaunchBench
 
     private const string PlayScript = "90 click PlayButton\n120 click SelectPlayButton\n";
 
-    public static IEnumerable<BenchRow> Run()
+    public static IEnumerable<BenchRow> Run() => Run(startUpOnly: false);
+
+    /// <param name="startUpOnly">Only the start-up rows (warm and cold beside the bare window), without the first Play and memory rows.</param>
+    public static IEnumerable<BenchRow> Run(bool startUpOnly)
     {
         string? game = GameExe.Find();
         string? bare = GameExe.FindBareWindow();
@@ -61,6 +64,10 @@ internal static partial class LaunchBench
         yield return new BenchRow("start-up: warm / bare", BenchTable.Median(warmRatios), "x", "median of the per-pair ratios", GoalKind.AtMost, 1.2);
         yield return new BenchRow("start-up: menu's first frame, cold (empty cache)", BenchTable.Median(coldDrawn), "ms", how + "; each with an empty cache folder");
         yield return new BenchRow("start-up: cold / bare", BenchTable.Median(coldRatios), "x", "median of the per-pair ratios", GoalKind.AtMost, 2);
+        if (startUpOnly)
+        {
+            yield break;
+        }
 
         foreach (BenchRow row in FirstPlayRows(game, warmCache.Path))
         {
