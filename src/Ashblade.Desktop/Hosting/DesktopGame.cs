@@ -157,7 +157,9 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             double sinceStart = (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
             // The methods compiled so far show whether the precompiled code was used (a few hundred) or not (thousands).
             Log.Info($"first frame drawn {sinceStart:0} ms after start ({System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled at run time)");
-            // Once the menu shows, the rest of the game's code compiles on a spare core while the player looks.
+            // Once the menu shows, the sounds and music are made, and the rest of the game's code compiles on a
+            // spare core, while the player looks.
+            Game.Content.Audio.GameAudio.WarmUp();
             Game.Content.Kit.CodeWarmup.Start();
         }
         _drewFrame = true;

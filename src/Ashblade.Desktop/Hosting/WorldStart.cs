@@ -51,7 +51,7 @@ internal sealed class WorldStart
         World? world = null;
         try
         {
-            world = GameSession.Start(_settings, _registerExtraScenes);
+            world = GameSession.Start(_settings, _registerExtraScenes, warmAudio: false);
             Recording = RunRecording.Begin(_settings, _script);
             if (!SceneChoice.TryResolve(_settings.Scene, out int scene, out string? problem))
             {
