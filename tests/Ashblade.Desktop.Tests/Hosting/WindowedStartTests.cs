@@ -35,9 +35,9 @@ public sealed class WindowedStartTests
         {
             for (int x = 0; x < shown.Width; x += 4)
             {
-                (int R, int G, int B) a = expected.Rgb(x, y);
-                (int R, int G, int B) b = shown.Rgb(x, y);
-                if (Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) > 48)
+                (int r1, int g1, int b1) = expected.Rgb(x, y);
+                (int r2, int g2, int b2) = shown.Rgb(x, y);
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 48)
                 {
                     differing++;
                 }
