@@ -20,7 +20,10 @@ internal static partial class LaunchBench
 
     private const string PlayScript = "90 click PlayButton\n120 click SelectPlayButton\n";
 
-    public static IEnumerable<BenchRow> Run()
+    public static IEnumerable<BenchRow> Run() => Run(startUpOnly: false);
+
+    /// <param name="startUpOnly">Only the start-up rows (warm and cold beside the bare window), without the first Play and memory rows.</param>
+    public static IEnumerable<BenchRow> Run(bool startUpOnly)
     {
         string? game = GameExe.Find();
         string? bare = GameExe.FindBareWindow();
@@ -32,7 +35,7 @@ internal static partial class LaunchBench
         }
         using var warmCache = new TempFolder("ashblade-bench-cache-");
         // Fills the warm cache: the menu, then the first play (the game scene's art).
-        Spawn.Game(game, warmCache.Path, "--frames", "2");
+        int menuRuns = FillMenuArt(game, warmCache.Path);
         FirstPlay(game, warmCache.Path);
 
         var bareDrawn = new List<double>();
@@ -57,10 +60,15 @@ internal static partial class LaunchBench
         double bareMedian = BenchTable.Median(bareDrawn);
         string how = $"offscreen window, process start to first drawn frame as each program logs it, median of {Runs} paired runs";
         yield return new BenchRow("start-up: bare MonoGame window, first frame", bareMedian, "ms", $"the floor; {2 * Runs} runs between the game's");
-        yield return new BenchRow("start-up: menu's first frame, warm cache", BenchTable.Median(warmDrawn), "ms", how);
+        yield return new BenchRow("start-up: menu's first frame, warm cache", BenchTable.Median(warmDrawn), "ms",
+            how + $"; the cache filled by {menuRuns} menu launches, until it held every background theme, and one first Play");
         yield return new BenchRow("start-up: warm / bare", BenchTable.Median(warmRatios), "x", "median of the per-pair ratios", GoalKind.AtMost, 1.2);
         yield return new BenchRow("start-up: menu's first frame, cold (empty cache)", BenchTable.Median(coldDrawn), "ms", how + "; each with an empty cache folder");
         yield return new BenchRow("start-up: cold / bare", BenchTable.Median(coldRatios), "x", "median of the per-pair ratios", GoalKind.AtMost, 2);
+        if (startUpOnly)
+        {
+            yield break;
+        }
 
         foreach (BenchRow row in FirstPlayRows(game, warmCache.Path))
         {
@@ -70,6 +78,23 @@ internal static partial class LaunchBench
         {
             yield return row;
         }
+    }
+
+    /// <summary>
+    /// Launches the menu until the cache holds every background theme (a launch shows one of them, chosen at
+    /// random), as a player's cache does after a few launches; the number of launches it took.
+    /// </summary>
+    private static int FillMenuArt(string game, string cache)
+    {
+        const int MostRuns = 40;
+        int runs = 0;
+        do
+        {
+            Spawn.Game(game, cache, "--frames", "2", "--seed", (runs + 1).ToString(CultureInfo.InvariantCulture));
+            runs++;
+        }
+        while (runs < MostRuns && Directory.GetFiles(cache, "background-*").Length < Game.Content.Art.BackgroundSprites.ThemeCount);
+        return runs;
     }
 
     private static IEnumerable<BenchRow> FirstPlayRows(string game, string warmCache)

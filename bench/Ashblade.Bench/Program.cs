@@ -3,12 +3,17 @@ using Ashblade.Bench;
 // Whole-process measurements of the game: each row runs in this fresh process, so "first" figures include
 // the one-time work a player's first launch pays. Content runs first for that reason; the draw rows come
 // last because they bring up a graphics device. "scale" prints the crowd table alone, "launch" and "draw"
-// their rows alone.
+// their rows alone, "launch start-up" only the start-up rows.
 var rows = new List<BenchRow>();
 if (args is ["scale"])
 {
     rows.AddRange(ScaleBench.Run(Console.Out));
     BenchTable.Print(rows, Console.Out);
+    return 0;
+}
+if (args is ["launch", "start-up"])
+{
+    BenchTable.Print([.. LaunchBench.Run(startUpOnly: true)], Console.Out);
     return 0;
 }
 if (args is ["launch"])

@@ -15,13 +15,20 @@ public static class AshbladeGame
     /// loading the first scene.
     /// </summary>
     /// <param name="startLevel">The wave spawner's start level from the command line, if one was given.</param>
-    public static void Initialize(int? startLevel = null)
+    /// <param name="warmAudio">
+    /// Starts making the sounds and the music on workers now; a window passes false and starts them once its first
+    /// frame is drawn, so they do not hold up the pictures that frame waits for.
+    /// </param>
+    public static void Initialize(int? startLevel = null, bool warmAudio = true)
     {
         GameStatics.ResetAll();
         LaunchOptions.StartLevel = startLevel;
         GameLayers.Define();
         PlayControls.Define();
-        GameAudio.WarmUp();
+        if (warmAudio)
+        {
+            GameAudio.WarmUp();
+        }
         SceneManager.Reset();
         GameScenes.RegisterAll();
     }

@@ -6,32 +6,66 @@ namespace Ashblade.Desktop;
 
 /// <summary>
 /// Plays engine clips through the sound device: float samples become 16-bit sound effects once per clip.
-/// With no device (or a device that fails) the game runs silent after one log line.
+/// The device opens on a worker thread while the window starts; the first use waits for it. With no device (or
+/// a device that fails) the game runs silent after one log line, written by the thread that first uses the player.
 /// </summary>
 public sealed class Sound : IDisposable
 {
     private readonly Dictionary<AudioClip, SoundEffect> _effects = new(ReferenceEqualityComparer.Instance);
+    private Thread? _opening;
+    private Exception? _openFailure;
+    private bool _available;
 
-    private Sound(bool available) => IsAvailable = available;
+    private Sound(bool available) => _available = available;
 
-    public bool IsAvailable { get; private set; }
+    /// <summary>Whether sounds reach a device; waits for the device to open the first time it is asked.</summary>
+    public bool IsAvailable
+    {
+        get
+        {
+            FinishOpening();
+            return _available;
+        }
+    }
 
-    /// <summary>Opens the device by making a tiny silent effect; any failure leaves a muted player.</summary>
+    /// <summary>Starts opening the device (by making a tiny silent effect) on a worker; any failure leaves a muted player.</summary>
     public static Sound Start()
     {
         var sound = new Sound(true);
+        sound._opening = new Thread(sound.OpenDevice) { Name = "sound device", IsBackground = true };
+        sound._opening.Start();
+        return sound;
+    }
+
+    public static Sound Silent() => new(false);
+
+    private void OpenDevice()
+    {
         try
         {
             new SoundEffect(new byte[256], AudioClip.DefaultSampleRate, AudioChannels.Mono).Dispose();
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
-            sound.GoSilent(e);
+            _openFailure = e;
         }
-        return sound;
     }
 
-    public static Sound Silent() => new(false);
+    /// <summary>Joins the opening worker once; its failure, if any, is logged here, on the caller's thread.</summary>
+    private void FinishOpening()
+    {
+        if (_opening is not Thread opening)
+        {
+            return;
+        }
+        opening.Join();
+        _opening = null;
+        if (_openFailure is Exception failure)
+        {
+            _openFailure = null;
+            GoSilent(failure);
+        }
+    }
 
     /// <summary>Fires a clip and forgets it; false when muted or the device refused it.</summary>
     public bool Play(AudioClip clip, float volume = 1f, float pitch = 0f, float pan = 0f)
@@ -73,7 +107,8 @@ public sealed class Sound : IDisposable
 
     private SoundEffect? EffectFor(AudioClip clip)
     {
-        if (!IsAvailable || clip.Samples.Length == 0)
+        FinishOpening();
+        if (!_available || clip.Samples.Length == 0)
         {
             return null;
         }
@@ -110,16 +145,18 @@ public sealed class Sound : IDisposable
 
     private void GoSilent(Exception e)
     {
-        if (!IsAvailable)
+        if (!_available)
         {
             return;
         }
-        IsAvailable = false;
+        _available = false;
         Log.Info($"no audio device: running silent ({e.GetType().Name})");
     }
 
     public void Dispose()
     {
+        _opening?.Join();
+        _opening = null;
         foreach (SoundEffect effect in _effects.Values)
         {
             effect.Dispose();

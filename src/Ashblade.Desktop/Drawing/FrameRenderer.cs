@@ -13,6 +13,12 @@ internal sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
 
     public FrameRenderer(GraphicsDevice device)
+        : this(device, FontLoad.Now(FontFiles.Candidates))
+    {
+    }
+
+    /// <param name="font">The text font, perhaps still loading on a worker.</param>
+    public FrameRenderer(GraphicsDevice device, FontLoad font)
     {
         _device = device;
         Batch = new SpriteBatch(device);
@@ -22,7 +28,7 @@ internal sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(device);
         Image white = GeneratedTextures.WhitePixelImage();
         _world = new WorldRenderer(device, _textures, white, GeneratedTextures.SoftDot());
-        Text = new TextDrawer(_fontWhite, FontFiles.Candidates);
+        Text = new TextDrawer(_fontWhite, font);
         Ui = new UiRenderer(_textures, Text, white);
     }
 
@@ -45,6 +51,24 @@ internal sealed class FrameRenderer : IDisposable
     public (int Quads, int TextureChanges) LastWorldPass => (_world.LastQuads, _world.LastTextureChanges);
 
     public int TexturePages => _textures.PageCount;
+
+    /// <summary>
+    /// Draws a quad in each of the ways a frame does (into the frame's target, blended, then the target onto the
+    /// window opaque), so the driver has built those pipelines before the first real frame needs them.
+    /// </summary>
+    public void WarmUp()
+    {
+        var pixel = new Microsoft.Xna.Framework.Rectangle(0, 0, 1, 1);
+        _device.SetRenderTarget(Target);
+        _device.Clear(Microsoft.Xna.Framework.Color.Black);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+        Batch.Draw(_fontWhite, pixel, Microsoft.Xna.Framework.Color.Transparent);
+        Batch.End();
+        _device.SetRenderTarget(null);
+        Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        Batch.Draw(Target, pixel, Microsoft.Xna.Framework.Color.White);
+        Batch.End();
+    }
 
     public void Render(World world)
     {

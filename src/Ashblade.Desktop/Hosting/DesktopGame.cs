@@ -19,30 +19,35 @@ namespace Ashblade.Desktop;
 internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
-    private readonly World _world;
+    private readonly WorldStart _start;
     private readonly LaunchSettings _settings;
-    private readonly FrameRunner _frames;
+    private readonly InputScript? _script;
     private readonly FrameMeter _meter = new();
     private readonly Sound _sound;
+    private readonly FontLoad _font;
     private readonly bool _replaying;
     private readonly GamePadInput _pads = new();
     private readonly DisplaySettings _display;
+    private World? _world;
+    private FrameRunner? _frames;
     private DesktopInput? _input;
     private FrameRenderer? _renderer;
     private GCLatencyMode _previousLatency;
     private bool _drewFrame;
+    private int _drawnThrough;
 
-    public DesktopGame(World world, LaunchSettings settings, InputScript? script, RunRecording recording)
+    /// <summary>
+    /// Opens the window while <paramref name="start"/> makes the world, <paramref name="sound"/> opens its device and
+    /// <paramref name="font"/> reads the font, each on its own worker; they are waited for once the GL device is up.
+    /// The game owns the sound player from here on.
+    /// </summary>
+    public DesktopGame(WorldStart start, Sound sound, FontLoad font, LaunchSettings settings, InputScript? script)
     {
-        _world = world;
+        _start = start;
+        _sound = sound;
+        _font = font;
         _settings = settings;
-        _frames = new FrameRunner(world)
-        {
-            InputSource = script is null ? null : new InputScriptPlayer(script),
-            Clock = recording.Clock,
-            Recorder = recording.Recorder,
-            Timer = _meter,
-        };
+        _script = script;
         _replaying = script is { IsRecording: true };
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -55,22 +60,21 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "Ashblade";
         Window.AllowUserResizing = true;
-        _sound = Sound.Start();
         Mixer = new AudioMixer(_sound);
         _display = new DisplaySettings(_graphics);
     }
 
     public AudioMixer Mixer { get; }
 
-    public int FramesRun => _frames.FramesRun;
+    public int FramesRun => _frames?.FramesRun ?? 0;
 
     public FrameStats Stats => _meter.Stats;
 
+    /// <summary>False when the world's start failed: the window closes before it draws anything.</summary>
+    public bool WorldStarted => _world is not null;
+
     protected override void Initialize()
     {
-        _input = new DesktopInput(Window);
-        _input.KeyPressed += OnHostKey;
-        ComfortSettings.Applied += OnComfortSettings;
         _previousLatency = GCSettings.LatencyMode;
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         base.Initialize();
@@ -78,7 +82,28 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new FrameRenderer(GraphicsDevice) { WaitForPictures = false };
+        // Nothing up to the world's wait needs the world: the renderer is made, and its draw states first used,
+        // while the worker may still be building it.
+        _renderer = new FrameRenderer(GraphicsDevice, _font) { WaitForPictures = false };
+        _renderer.WarmUp();
+        if (!_start.Wait())
+        {
+            Exit();
+            return;
+        }
+        World world = _start.World!;
+        RunRecording recording = _start.Recording!;
+        _world = world;
+        _frames = new FrameRunner(world)
+        {
+            InputSource = _script is null ? null : new InputScriptPlayer(_script),
+            Clock = recording.Clock,
+            Recorder = recording.Recorder,
+            Timer = _meter,
+        };
+        _input = new DesktopInput(Window);
+        _input.KeyPressed += OnHostKey;
+        ComfortSettings.Applied += OnComfortSettings;
         _display.Apply(ComfortSettings.Current);
     }
 
@@ -86,9 +111,23 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        if (Application.QuitRequested || (_settings.Frames is int limit && FramesRun >= limit))
+        if (_world is null || _frames is null)
         {
             Exit();
+            return;
+        }
+        if (Application.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        if (_settings.Frames is int limit && FramesRun >= limit)
+        {
+            // MonoGame updates twice before its first draw: the last frame stepped is drawn before the window closes.
+            if (_drawnThrough >= FramesRun)
+            {
+                Exit();
+            }
             return;
         }
         if (!_replaying)
@@ -107,16 +146,24 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        if (_world is null)
+        {
+            return;
+        }
         FrameRenderer renderer = _renderer!;
         renderer.Render(_world);
         if (!_drewFrame)
         {
             double sinceStart = (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
-            Log.Info($"first frame drawn {sinceStart:0} ms after start");
-            // Once the menu shows, the rest of the game's code compiles on a spare core while the player looks.
+            // The methods compiled so far show whether the precompiled code was used (a few hundred) or not (thousands).
+            Log.Info($"first frame drawn {sinceStart:0} ms after start ({System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled at run time)");
+            // Once the menu shows, the sounds and music are made, and the rest of the game's code compiles on a
+            // spare core, while the player looks.
+            Game.Content.Audio.GameAudio.WarmUp();
             Game.Content.Kit.CodeWarmup.Start();
         }
         _drewFrame = true;
+        _drawnThrough = FramesRun;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);
         var box = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         renderer.Batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
@@ -130,7 +177,11 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (_settings.ScreenshotPath is string path && _renderer is not null && _drewFrame)
+        if (_world is null)
+        {
+            // The world never started: there is nothing to save, and its start has said why.
+        }
+        else if (_settings.ScreenshotPath is string path && _renderer is not null && _drewFrame)
         {
             try
             {

@@ -11,7 +11,8 @@ internal static class GameSession
     /// Fresh engine services told the game's name and identifier, the data folder, the log, preferences and the seed, then the world, the game's
     /// scenes and the service settings (addresses, ad units) from the data folder. Scenes are registered but none is loaded yet.
     /// </summary>
-    public static World Start(LaunchSettings settings, Action? registerExtraScenes = null)
+    /// <param name="warmAudio">False in a window: it starts the sounds' warm-up after its first frame.</param>
+    public static World Start(LaunchSettings settings, Action? registerExtraScenes = null, bool warmAudio = true)
     {
         EngineServices.ResetAll();
         Application.DataFolderName = GameIdentity.DataFolderName;
@@ -30,7 +31,7 @@ internal static class GameSession
         World world = World.Create();
         ContentCache.Use(settings.NoCache ? null : settings.CacheDir ?? ContentCache.DefaultFolder);
         Log.Info(ContentCache.Folder is string cache ? $"content cache in {cache}" : "content cache off: painting everything afresh");
-        AshbladeGame.Initialize(startLevel: settings.Level);
+        AshbladeGame.Initialize(startLevel: settings.Level, warmAudio);
         ServiceSettings.LoadFromDataFolder(setAsideUnreadable: ownsFolder);
         ComfortSettings.LoadAndApply(Application.DataPath, readOnly: !ownsFolder);
         registerExtraScenes?.Invoke();

@@ -47,10 +47,11 @@ public static class Launcher
         }
         using ScratchDataFolder? soakFolder = ScratchDataFolder.ClaimFor(ref settings);
         settings = RunRecording.WithScriptedRun(settings, script);
-        if (settings.Headless)
+        if (!settings.Headless)
         {
-            NativeEnvironment.PrepareHeadless();
+            return WindowedRun.Run(settings, script, registerExtraScenes, error);
         }
+        NativeEnvironment.PrepareHeadless();
         World world = GameSession.Start(settings, registerExtraScenes);
         using RunRecording recording = RunRecording.Begin(settings, script);
         if (!SceneChoice.TryResolve(settings.Scene, out int scene, out problem))
@@ -66,7 +67,7 @@ public static class Launcher
             {
                 return HeadlessRun.Soak(world, settings, minutes, output);
             }
-            return settings.Headless ? HeadlessRun.Run(world, settings, script, recording) : WindowedRun.Run(world, settings, script, recording);
+            return HeadlessRun.Run(world, settings, script, recording);
         }
         catch (Exception e)
         {

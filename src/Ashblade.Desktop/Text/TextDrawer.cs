@@ -14,35 +14,59 @@ namespace Ashblade.Desktop;
 /// </summary>
 public sealed class TextDrawer : IDisposable
 {
-    private readonly FontSystem? _fonts;
     private readonly BitmapFont _fallback;
+    private FontLoad? _pending;
+    private FontSystem? _fonts;
+    private string? _fontPath;
 
     internal TextDrawer(Texture2D white, IReadOnlyList<string> fontCandidates)
+        : this(white, FontLoad.Now(fontCandidates))
+    {
+    }
+
+    /// <param name="font">
+    /// A load started earlier, perhaps still running on a worker: it is taken (and what it found is logged) when the
+    /// drawer is first used, so a window can make its drawer before the game's log is set up.
+    /// </param>
+    internal TextDrawer(Texture2D white, FontLoad font)
     {
         _fallback = new BitmapFont(white);
-        (string Path, byte[] Data)? found = FontFiles.FindFirst(fontCandidates);
-        if (found is { } font)
+        _pending = font;
+    }
+
+    private void TakeFont()
+    {
+        if (_pending is not FontLoad font)
         {
-            try
-            {
-                var system = new FontSystem();
-                system.AddFont(font.Data);
-                _fonts = system;
-                FontPath = font.Path;
-                Log.Info($"text font: {font.Path}");
-                return;
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Log.Warning($"font {font.Path} could not be loaded ({e.Message}); using the built-in pixel font");
-                return;
-            }
+            return;
         }
-        Log.Info("no TrueType font found; using the built-in pixel font");
+        _pending = null;
+        FontLoad.Result loaded = font.Take();
+        if (loaded.Fonts is FontSystem system)
+        {
+            _fonts = system;
+            _fontPath = loaded.Path;
+            Log.Info($"text font: {loaded.Path}");
+        }
+        else if (loaded.Path is string path)
+        {
+            Log.Warning($"font {path} could not be loaded ({loaded.Problem}); using the built-in pixel font");
+        }
+        else
+        {
+            Log.Info("no TrueType font found; using the built-in pixel font");
+        }
     }
 
     /// <summary>The TrueType file in use, or null for the built-in font.</summary>
-    public string? FontPath { get; }
+    public string? FontPath
+    {
+        get
+        {
+            TakeFont();
+            return _fontPath;
+        }
+    }
 
     /// <summary>Size of the text's box at a font size of <paramref name="sizePx"/> pixels.</summary>
     public XnaVector2 Measure(string text, float sizePx)
@@ -51,6 +75,7 @@ public sealed class TextDrawer : IDisposable
         {
             return XnaVector2.Zero;
         }
+        TakeFont();
         return _fonts is null ? _fallback.Measure(text, sizePx) : FontFor(sizePx).MeasureString(text);
     }
 
@@ -82,5 +107,13 @@ public sealed class TextDrawer : IDisposable
     // Whole pixel sizes keep the glyph atlas from filling with near-identical sizes.
     private SpriteFontBase FontFor(float sizePx) => _fonts!.GetFont(Math.Max(1f, MathF.Round(sizePx)));
 
-    public void Dispose() => _fonts?.Dispose();
+    public void Dispose()
+    {
+        if (_pending is FontLoad font)
+        {
+            _pending = null;
+            font.Take().Fonts?.Dispose();
+        }
+        _fonts?.Dispose();
+    }
 }

@@ -13,6 +13,7 @@ public sealed class Sprite
 
     private Image? _texture;
     private Lazy<Image>? _pending;
+    private int _preparing;
 
     public Sprite(string name, Image texture, RectInt source, Vector2 pivot, float pixelsPerUnit = DefaultPixelsPerUnit)
     {
@@ -48,13 +49,26 @@ public sealed class Sprite
     /// <summary>Whether the pixels exist yet (always for an ordinary sprite).</summary>
     public bool IsPrepared => _texture is not null || (_pending?.IsValueCreated ?? false);
 
-    /// <summary>Paints a lazily painted sprite on a worker thread, so its first draw does not wait.</summary>
+    /// <summary>Paints a lazily painted sprite on a worker thread, so its first draw does not wait (asked again, it is not queued twice).</summary>
     public void Prepare()
     {
-        if (!IsPrepared)
+        if (!IsPrepared && Interlocked.Exchange(ref _preparing, 1) == 0)
         {
             Lazy<Image> pending = _pending!;
             ThreadPool.QueueUserWorkItem(static p => _ = p.Value, pending, preferLocal: false);
+        }
+    }
+
+    /// <summary>
+    /// Paints a lazily painted sprite on a thread of its own, started now rather than queued behind whatever the
+    /// workers are busy with: for a large picture the coming frame shows, such as a scene's background.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        if (!IsPrepared && Interlocked.Exchange(ref _preparing, 1) == 0)
+        {
+            Lazy<Image> pending = _pending!;
+            new Thread(() => _ = pending.Value) { Name = $"painting {Name}", IsBackground = true }.Start();
         }
     }
     public RectInt Source { get; internal set; }

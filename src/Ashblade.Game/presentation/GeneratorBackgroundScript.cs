@@ -28,11 +28,12 @@ public sealed class GeneratorBackgroundScript : Behaviour
         numBackground = 7;
         deltaToRemove = 2f;
         typeBackground = GameRandom.Range(0, 7);
-        // Start painting this scene's theme now, so the first frame rarely waits for it.
+        // Start painting this scene's theme now, on a thread of its own, so the first frame (which waits for its
+        // background) waits as little as it can.
         if (currentBackgrounds.Count > 0 && currentBackgrounds[0].GetComponent<BackgroundScript>() is { } tile
             && typeBackground < tile.sprites.Length)
         {
-            tile.sprites[typeBackground]?.Prepare();
+            tile.sprites[typeBackground]?.PrepareAhead();
         }
     }
 

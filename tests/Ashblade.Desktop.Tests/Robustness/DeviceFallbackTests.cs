@@ -50,9 +50,11 @@ public sealed class DeviceFallbackTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Without_a_usable_font_file_text_falls_back_to_the_pixel_font_with_one_line(bool garbageFile)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Without_a_usable_font_file_text_falls_back_to_the_pixel_font_with_one_line(bool garbageFile, bool loadedOnAWorker)
     {
         EngineServices.ResetAll();
         using var dir = new TempDirectory();
@@ -63,8 +65,9 @@ public sealed class DeviceFallbackTests
         }
         using var capture = new LogCapture();
 
-        // The pixel font measures without a graphics device; the white texture is only drawn with.
-        using var text = new TextDrawer(null!, [path]);
+        // The pixel font measures without a graphics device; the white texture is only drawn with. A window
+        // starts the load on a worker before the log is set up: the line comes when the drawer is first used.
+        using var text = loadedOnAWorker ? new TextDrawer(null!, FontLoad.Begin([path])) : new TextDrawer(null!, [path]);
 
         Assert.Null(text.FontPath);
         Assert.True(text.Measure("Score", 40f).X > 0f);
