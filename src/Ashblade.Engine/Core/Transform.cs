@@ -114,6 +114,19 @@ public sealed class Transform : Component
     /// <summary>Scale in world space, ignoring any skew that rotated parents would add.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : Placement().Scale;
 
+    /// <summary>World position, rotation and scale in one read (a renderer's box needs all three).</summary>
+    internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (_parent is null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+        (position, rotation, scale) = Placement();
+    }
+
     /// <summary>World position, rotation and scale, from the cache or worked out once from the parent's.</summary>
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Placement()
     {
