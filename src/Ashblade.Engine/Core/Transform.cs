@@ -23,6 +23,9 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // The rotation was made from the Euler angles (not set as a quaternion), so the same angles make it again.
+    private bool _rotationFromEuler = true;
+
     // World placement is read far more often than it changes (culling, drawing, rays all read it, each read
     // walking the whole parent chain). It is cached per transform and trusted while no transform anywhere has
     // changed since: any change bumps one counter, so no cache can outlive a change of an ancestor.
@@ -46,6 +49,10 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (Unchanged(value, _localPosition))
+            {
+                return;
+            }
             _localPosition = value;
             Changed();
         }
@@ -56,6 +63,10 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (Unchanged(value, _localScale))
+            {
+                return;
+            }
             _localScale = value;
             Changed();
         }
@@ -66,8 +77,14 @@ public sealed class Transform : Component
         get => _localEuler;
         set
         {
-            _localEuler = Angles.Normalize(value);
-            _localRotation = Angles.ToQuaternion(_localEuler);
+            Vector3 euler = Angles.Normalize(value);
+            if (_rotationFromEuler && Unchanged(euler, _localEuler))
+            {
+                return;
+            }
+            _localEuler = euler;
+            _localRotation = Angles.ToQuaternion(euler);
+            _rotationFromEuler = true;
             Changed();
         }
     }
@@ -79,9 +96,20 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _localEuler = Angles.FromQuaternion(_localRotation);
+            _rotationFromEuler = false;
             Changed();
         }
     }
+
+    /// <summary>
+    /// A pose held still writes the same values every frame: such a write changes nothing, so it is dropped
+    /// (bit for bit the same, and only where no collider listens, so the physics hears every write it heard).
+    /// </summary>
+    private bool Unchanged(Vector3 value, Vector3 current) =>
+        ColliderWatch == 0
+        && BitConverter.SingleToInt32Bits(value.X) == BitConverter.SingleToInt32Bits(current.X)
+        && BitConverter.SingleToInt32Bits(value.Y) == BitConverter.SingleToInt32Bits(current.Y)
+        && BitConverter.SingleToInt32Bits(value.Z) == BitConverter.SingleToInt32Bits(current.Z);
 
     public Vector3 Position
     {
@@ -359,6 +387,7 @@ public sealed class Transform : Component
         _localEuler = source._localEuler;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        _rotationFromEuler = source._rotationFromEuler;
         s_changes++;
     }
 
