@@ -62,9 +62,7 @@ public sealed class RotationTrack : KeyedTrack<float>
     internal override void Apply(object target, float time)
     {
         Segment(time, out float a, out float b, out float t);
-        var transform = (Transform)target;
-        Vector3 euler = transform.LocalEulerAngles;
-        transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, a + (b - a) * t);
+        ((Transform)target).SetLocalAngleZ(a + (b - a) * t);
     }
 }
 

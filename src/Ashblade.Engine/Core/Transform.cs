@@ -89,6 +89,23 @@ public sealed class Transform : Component
         }
     }
 
+    /// <summary>
+    /// Turns about the local z axis alone, the x and y angles kept as they are: the keyed swing of a part. The
+    /// same as writing the three angles, without normalising again the two that were normalised when set.
+    /// </summary>
+    internal void SetLocalAngleZ(float degrees)
+    {
+        var euler = new Vector3(_localEuler.X, _localEuler.Y, Angles.Normalize(degrees));
+        if (_rotationFromEuler && Unchanged(euler, _localEuler))
+        {
+            return;
+        }
+        _localEuler = euler;
+        _localRotation = Angles.ToQuaternion(euler);
+        _rotationFromEuler = true;
+        Changed();
+    }
+
     public Quaternion LocalRotation
     {
         get => _localRotation;

@@ -138,4 +138,22 @@ public sealed class PlacementCacheTests
         hand.Transform.LocalPosition = new Vector3(-0f, 0f, 0f);
         Assert.True(float.IsNegative(hand.Transform.LocalPosition.X));
     }
+
+    [Fact]
+    public void Every_angle_a_transform_can_hold_reads_back_unchanged_when_normalised_again()
+    {
+        // Angles are kept to four decimals in [0, 360); a part's keyed swing leaves its x and y angles as they
+        // are instead of normalising them again, which is only the same if normalising them changes nothing.
+        for (int k = 0; k < 3_600_000; k++)
+        {
+            float held = k / 10000f;
+            float again = Angles.Normalize(held);
+            if (BitConverter.SingleToInt32Bits(again) != BitConverter.SingleToInt32Bits(held))
+            {
+                Assert.Fail($"{held:R} normalises to {again:R}");
+            }
+        }
+        Assert.Equal(0f, Angles.Normalize(360f));
+        Assert.Equal(359.9999f, Angles.Normalize(-0.0001f));
+    }
 }
