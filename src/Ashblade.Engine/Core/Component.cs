@@ -5,13 +5,9 @@ public abstract class Component
 {
     private GameObject? _gameObject;
 
-    // The object's transform never changes, and a crowd's passes read it for every part each frame: kept here,
-    // it is one read instead of a trip through the object.
-    private Transform? _transform;
-
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object");
 
-    public Transform Transform => _transform ?? GameObject.Transform;
+    public Transform Transform => GameObject.Transform;
 
     /// <summary>True once the component or its object was destroyed; such a component should no longer be used.</summary>
     public bool IsDestroyed { get; internal set; }
@@ -30,17 +26,12 @@ public abstract class Component
 
     internal bool IsAttached => _gameObject is not null;
 
-    internal void Attach(GameObject owner)
-    {
-        _gameObject = owner;
-        _transform = owner.Transform;
-    }
+    internal void Attach(GameObject owner) => _gameObject = owner;
 
     internal Component ShallowCopyFor(GameObject owner)
     {
         var copy = (Component)MemberwiseClone();
         copy._gameObject = owner;
-        copy._transform = owner.Transform;
         copy.IsDestroyed = false;
         copy.ResetForCopy();
         return copy;
