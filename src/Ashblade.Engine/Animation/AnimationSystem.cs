@@ -2,14 +2,17 @@ namespace Ashblade.Engine;
 
 /// <summary>
 /// Advances every live animator once per frame, in the order they came to life. Animators that leave during
-/// the pass (an event deactivated or destroyed them) leave a hole that is closed after it; animators that
-/// arrive during it start in the next frame.
+/// the pass (an event deactivated or destroyed them) leave a hole, closed after a pass once the holes are many;
+/// animators that arrive during it start in the next frame.
 /// </summary>
 public sealed class AnimationSystem
 {
     private readonly List<Animator?> _animators = [];
     private int _liveCount;
-    private bool _hasHoles;
+    private int _holes;
+
+    /// <summary>The holes are closed once they are more than one slot in this many.</summary>
+    private const int CompactionShare = 8;
 
     /// <summary>Live animators in this world.</summary>
     public int Count => _liveCount;
@@ -31,7 +34,7 @@ public sealed class AnimationSystem
         _animators[slot] = null;
         animator.SystemSlot = -1;
         _liveCount--;
-        _hasHoles = true;
+        _holes++;
     }
 
     internal void Update(float scaledDelta, float unscaledDelta)
@@ -56,9 +59,10 @@ public sealed class AnimationSystem
         Compact();
     }
 
+    /// <summary>Closing the holes renumbers every animator behind the first one, so it waits until they are many.</summary>
     private void Compact()
     {
-        if (!_hasHoles)
+        if (_holes * CompactionShare <= _animators.Count)
         {
             return;
         }
@@ -74,6 +78,6 @@ public sealed class AnimationSystem
             _animators[write++] = animator;
         }
         _animators.RemoveRange(write, _animators.Count - write);
-        _hasHoles = false;
+        _holes = 0;
     }
 }

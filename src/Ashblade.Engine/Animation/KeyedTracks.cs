@@ -14,7 +14,15 @@ public sealed class SpriteTrack : KeyedTrack<Sprite?>
 
     internal override object? ResolveTarget(GameObject owner) => FindPath(owner, Path)?.GameObject.GetComponent<SpriteRenderer>();
 
-    internal override void Apply(object target, float time) => ((SpriteRenderer)target).Sprite = StepValue(time);
+    internal override void Apply(object target, float time)
+    {
+        var renderer = (SpriteRenderer)target;
+        Sprite? sprite = StepValue(time);
+        if (!ReferenceEquals(renderer.Sprite, sprite))
+        {
+            renderer.Sprite = sprite; // a held frame leaves the renderer untouched
+        }
+    }
 }
 
 /// <summary>Moves the target's local position, linearly between keys.</summary>
@@ -54,9 +62,7 @@ public sealed class RotationTrack : KeyedTrack<float>
     internal override void Apply(object target, float time)
     {
         Segment(time, out float a, out float b, out float t);
-        var transform = (Transform)target;
-        Vector3 euler = transform.LocalEulerAngles;
-        transform.LocalEulerAngles = new Vector3(euler.X, euler.Y, a + (b - a) * t);
+        ((Transform)target).SetLocalAngleZ(a + (b - a) * t);
     }
 }
 

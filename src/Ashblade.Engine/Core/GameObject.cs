@@ -268,8 +268,8 @@ public sealed class GameObject
 
     internal void MarkDetached() => World = null;
 
-    /// <summary>Taken off its world's object list, which drops it at its next compaction.</summary>
-    internal bool Unlisted;
+    /// <summary>Place in its world's object list while listed; -1 once taken off.</summary>
+    internal int ListSlot = -1;
 
     internal void RefreshLive() => World?.Lifecycle.RefreshTree(this);
 

@@ -2,8 +2,8 @@ namespace Ashblade.Engine;
 
 /// <summary>
 /// Wakes, enables, starts, disables and destroys behaviours, and keeps the update list.
-/// Lists are walked by index over the length they had when the walk began; removals leave a hole that is
-/// compacted after the frame, so callbacks may add or remove components at any time.
+/// Lists are walked by index over the length they had when the walk began; removals leave a hole, closed
+/// after a frame once the holes are many, so callbacks may add or remove components at any time.
 /// </summary>
 internal sealed class Lifecycle
 {
@@ -15,11 +15,14 @@ internal sealed class Lifecycle
     private readonly List<(GameObject Target, double Due)> _delayedDestroys = [];
     private readonly List<GameObject> _deferredRefresh = [];
     private int _wakeSuspended;
-    private bool _updateListHasHoles;
+    private int _updateListHoles;
+
+    /// <summary>The holes are closed once they are more than one slot in this many.</summary>
+    private const int CompactionShare = 8;
 
     public Lifecycle(World world) => _world = world;
 
-    public int UpdateCount => _updateList.Count;
+    public int UpdateCount => _updateList.Count - _updateListHoles;
 
     /// <summary>While suspended (scene building), objects do not wake; they all wake in creation order on resume.</summary>
     public void SuspendWake() => _wakeSuspended++;
@@ -184,7 +187,7 @@ internal sealed class Lifecycle
         }
         _updateList[b.UpdateSlot] = null;
         b.UpdateSlot = -1;
-        _updateListHasHoles = true;
+        _updateListHoles++;
     }
 
     /// <summary>Starts every queued behaviour, including ones created by other starts, before the updates run.</summary>
@@ -364,10 +367,13 @@ internal sealed class Lifecycle
         c.IsDestroyed = true;
     }
 
-    /// <summary>Closes the holes that removals left in the update list, keeping order.</summary>
+    /// <summary>
+    /// Closes the holes that removals left in the update list, keeping order, once they are many: closing them
+    /// renumbers every behaviour behind the first hole, and the walks skip holes anyway.
+    /// </summary>
     public void Compact()
     {
-        if (!_updateListHasHoles)
+        if (_updateListHoles * CompactionShare <= _updateList.Count)
         {
             return;
         }
@@ -383,6 +389,6 @@ internal sealed class Lifecycle
             _updateList[write++] = b;
         }
         _updateList.RemoveRange(write, _updateList.Count - write);
-        _updateListHasHoles = false;
+        _updateListHoles = 0;
     }
 }

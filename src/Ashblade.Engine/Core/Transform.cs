@@ -23,6 +23,9 @@ public sealed class Transform : Component
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
 
+    // The rotation was made from the Euler angles (not set as a quaternion), so the same angles make it again.
+    private bool _rotationFromEuler = true;
+
     // World placement is read far more often than it changes (culling, drawing, rays all read it, each read
     // walking the whole parent chain). It is cached per transform and trusted while no transform anywhere has
     // changed since: any change bumps one counter, so no cache can outlive a change of an ancestor.
@@ -46,6 +49,10 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (Unchanged(value, _localPosition))
+            {
+                return;
+            }
             _localPosition = value;
             Changed();
         }
@@ -56,6 +63,10 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (Unchanged(value, _localScale))
+            {
+                return;
+            }
             _localScale = value;
             Changed();
         }
@@ -66,10 +77,33 @@ public sealed class Transform : Component
         get => _localEuler;
         set
         {
-            _localEuler = Angles.Normalize(value);
-            _localRotation = Angles.ToQuaternion(_localEuler);
+            Vector3 euler = Angles.Normalize(value);
+            if (_rotationFromEuler && Unchanged(euler, _localEuler))
+            {
+                return;
+            }
+            _localEuler = euler;
+            _localRotation = Angles.ToQuaternion(euler);
+            _rotationFromEuler = true;
             Changed();
         }
+    }
+
+    /// <summary>
+    /// Turns about the local z axis alone, the x and y angles kept as they are: the keyed swing of a part. The
+    /// same as writing the three angles, without normalising again the two that were normalised when set.
+    /// </summary>
+    internal void SetLocalAngleZ(float degrees)
+    {
+        var euler = new Vector3(_localEuler.X, _localEuler.Y, Angles.Normalize(degrees));
+        if (_rotationFromEuler && Unchanged(euler, _localEuler))
+        {
+            return;
+        }
+        _localEuler = euler;
+        _localRotation = Angles.ToQuaternion(euler);
+        _rotationFromEuler = true;
+        Changed();
     }
 
     public Quaternion LocalRotation
@@ -79,9 +113,20 @@ public sealed class Transform : Component
         {
             _localRotation = Quaternion.Normalize(value);
             _localEuler = Angles.FromQuaternion(_localRotation);
+            _rotationFromEuler = false;
             Changed();
         }
     }
+
+    /// <summary>
+    /// A pose held still writes the same values every frame: such a write changes nothing, so it is dropped
+    /// (bit for bit the same, and only where no collider listens, so the physics hears every write it heard).
+    /// </summary>
+    private bool Unchanged(Vector3 value, Vector3 current) =>
+        ColliderWatch == 0
+        && BitConverter.SingleToInt32Bits(value.X) == BitConverter.SingleToInt32Bits(current.X)
+        && BitConverter.SingleToInt32Bits(value.Y) == BitConverter.SingleToInt32Bits(current.Y)
+        && BitConverter.SingleToInt32Bits(value.Z) == BitConverter.SingleToInt32Bits(current.Z);
 
     public Vector3 Position
     {
@@ -113,6 +158,19 @@ public sealed class Transform : Component
 
     /// <summary>Scale in world space, ignoring any skew that rotated parents would add.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : Placement().Scale;
+
+    /// <summary>World position, rotation and scale in one read (a renderer's box needs all three).</summary>
+    internal void GetPlacement(out Vector3 position, out Quaternion rotation, out Vector3 scale)
+    {
+        if (_parent is null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+        (position, rotation, scale) = Placement();
+    }
 
     /// <summary>World position, rotation and scale, from the cache or worked out once from the parent's.</summary>
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Placement()
@@ -346,6 +404,7 @@ public sealed class Transform : Component
         _localEuler = source._localEuler;
         _localRotation = source._localRotation;
         _localScale = source._localScale;
+        _rotationFromEuler = source._rotationFromEuler;
         s_changes++;
     }
 

@@ -26,8 +26,13 @@ public sealed class World
 {
     public const int MaxPhysicsStepsPerFrame = 4;
 
-    private readonly List<GameObject> _objects = [];
+    // Objects in creation order. One that leaves empties its slot; the holes are closed before the list is
+    // handed out, and otherwise once they are many, so a crowd's deaths never cost a walk of the whole list each.
+    private readonly List<GameObject?> _objects = [];
     private int _objectsLeaving;
+
+    /// <summary>The end of a frame closes the holes once they are more than one slot in this many.</summary>
+    private const int CompactionShare = 8;
     private double _physicsAccumulator;
     private int _pendingLoad = -1;
     private SceneLoadOperation? _pendingOperation;
@@ -83,7 +88,7 @@ public sealed class World
         get
         {
             CompactObjects();
-            return _objects;
+            return _objects!;
         }
     }
 
@@ -128,7 +133,10 @@ public sealed class World
         Lifecycle.CollectDueDestroys();
         Lifecycle.FlushDestroys();
         Lifecycle.Compact();
-        CompactObjects();
+        if (_objectsLeaving * CompactionShare > _objects.Count)
+        {
+            CompactObjects();
+        }
         RunPendingLoad();
         Audio.Update(Time.UnscaledDeltaTime);
         Time.EndFrame();
@@ -184,7 +192,7 @@ public sealed class World
             {
                 continue;
             }
-            GameObject go = _objects[i];
+            GameObject go = _objects[i]!;
             if (go.Transform.Parent is null && !go.IsPersistent)
             {
                 Lifecycle.DestroyNow(go);
@@ -266,9 +274,9 @@ public sealed class World
         CompactObjects();
         for (int i = _objects.Count - 1; i >= 0; i--)
         {
-            if (i < _objects.Count && _objects[i].Transform.Parent is null)
+            if (i < _objects.Count && _objects[i]!.Transform.Parent is null)
             {
-                Lifecycle.DestroyNow(_objects[i]);
+                Lifecycle.DestroyNow(_objects[i]!);
                 CompactObjects();
             }
         }
@@ -280,15 +288,19 @@ public sealed class World
         }
     }
 
-    internal void Register(GameObject go) => _objects.Add(go);
+    internal void Register(GameObject go)
+    {
+        go.ListSlot = _objects.Count;
+        _objects.Add(go);
+    }
 
-    // A crowd's deaths unregister thousands of puppet parts in a frame; each is marked and the list is
-    // compacted once, in order, before it is next read.
     internal void Unregister(GameObject go)
     {
-        if (!go.Unlisted)
+        int slot = go.ListSlot;
+        if (slot >= 0 && slot < _objects.Count && ReferenceEquals(_objects[slot], go))
         {
-            go.Unlisted = true;
+            _objects[slot] = null;
+            go.ListSlot = -1;
             _objectsLeaving++;
         }
     }
@@ -302,9 +314,10 @@ public sealed class World
         int write = 0;
         for (int read = 0; read < _objects.Count; read++)
         {
-            GameObject go = _objects[read];
-            if (!go.Unlisted)
+            GameObject? go = _objects[read];
+            if (go is not null)
             {
+                go.ListSlot = write;
                 _objects[write++] = go;
             }
         }
@@ -314,10 +327,9 @@ public sealed class World
 
     internal GameObject? FindWithTag(string tag)
     {
-        CompactObjects();
-        foreach (GameObject go in _objects)
+        foreach (GameObject? go in _objects)
         {
-            if (go.IsLive && go.CompareTag(tag))
+            if (go is not null && go.IsLive && go.CompareTag(tag))
             {
                 return go;
             }
@@ -327,10 +339,9 @@ public sealed class World
 
     internal void FindAllWithTag(string tag, List<GameObject> results)
     {
-        CompactObjects();
-        foreach (GameObject go in _objects)
+        foreach (GameObject? go in _objects)
         {
-            if (go.IsLive && go.CompareTag(tag))
+            if (go is not null && go.IsLive && go.CompareTag(tag))
             {
                 results.Add(go);
             }
@@ -340,11 +351,10 @@ public sealed class World
     /// <summary>Live objects with this tag.</summary>
     public int CountWithTag(string tag)
     {
-        CompactObjects();
         int n = 0;
-        foreach (GameObject go in _objects)
+        foreach (GameObject? go in _objects)
         {
-            if (go.IsLive && go.CompareTag(tag))
+            if (go is not null && go.IsLive && go.CompareTag(tag))
             {
                 n++;
             }
@@ -354,10 +364,9 @@ public sealed class World
 
     internal GameObject? FindByName(string name)
     {
-        CompactObjects();
-        foreach (GameObject go in _objects)
+        foreach (GameObject? go in _objects)
         {
-            if (go.IsLive && go.Name == name)
+            if (go is not null && go.IsLive && go.Name == name)
             {
                 return go;
             }

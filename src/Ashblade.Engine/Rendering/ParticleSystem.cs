@@ -199,9 +199,13 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
+    /// <summary>Place in the world's particle list while live; -1 otherwise.</summary>
+    internal int ParticleSlot = -1;
+
     internal override void ResetForCopy()
     {
         base.ResetForCopy();
+        ParticleSlot = -1;
         _particles = [];
         _count = 0;
         IsPlaying = false;

@@ -3,8 +3,19 @@ namespace Ashblade.Engine;
 /// <summary>The live renderers and cameras of a world: what the host draws, in draw order.</summary>
 public sealed class RenderSystem
 {
-    private readonly List<Renderer> _renderers = [];
+    // Renderers in the order they came to life. One that leaves empties its slot; the holes are closed in one
+    // pass once they are many, so a crowd's deaths never cost a walk of the whole list each.
+    private readonly List<Renderer?> _renderers = [];
+    private int _holes;
+
+    /// <summary>The holes are closed once they are more than one slot in this many.</summary>
+    private const int CompactionShare = 8;
+
+    // The particle systems among them, in the same order: only these are simulated each frame.
+    private readonly List<ParticleSystem?> _particleSystems = [];
+
     private readonly List<Camera> _cameras = [];
+    private readonly List<Bounds> _views = [];
     private readonly List<Behaviour> _behaviourScratch = [];
 
     /// <summary>Objects whose hierarchy some camera saw at the end of the last frame.</summary>
@@ -15,16 +26,12 @@ public sealed class RenderSystem
     private readonly DrawOrder _drawOrder = new();
     private long _sequence;
 
-    // Renderers that left since the list was last compacted: a crowd's deaths take many renderers out in one
-    // frame, and compacting once keeps each removal from walking the whole list.
-    private int _leaving;
-
     public IReadOnlyList<Renderer> Renderers
     {
         get
         {
             Compact();
-            return _renderers;
+            return _renderers!;
         }
     }
 
@@ -50,10 +57,9 @@ public sealed class RenderSystem
     public void CollectDrawList(List<Renderer> drawList)
     {
         drawList.Clear();
-        Compact();
-        foreach (Renderer r in _renderers)
+        foreach (Renderer? r in _renderers)
         {
-            if (r.IsDrawable)
+            if (r is not null && r.IsDrawable)
             {
                 drawList.Add(r);
             }
@@ -63,46 +69,54 @@ public sealed class RenderSystem
 
     internal void Add(Renderer r)
     {
-        if (r.Leaving)
+        if (r.Slot >= 0)
         {
-            Compact(); // back before the list was compacted: it goes to the end like any newcomer
-            r.Leaving = false;
+            return;
         }
         r.Sequence = ++_sequence;
+        r.Slot = _renderers.Count;
         _renderers.Add(r);
+        if (r is ParticleSystem ps)
+        {
+            ps.ParticleSlot = _particleSystems.Count;
+            _particleSystems.Add(ps);
+        }
     }
 
     internal void Remove(Renderer r)
     {
-        if (!r.Leaving)
+        if (r.Slot >= 0)
         {
-            r.Leaving = true;
-            _leaving++;
+            _renderers[r.Slot] = null;
+            r.Slot = -1;
+            _holes++;
+        }
+        if (r is ParticleSystem { ParticleSlot: >= 0 } ps)
+        {
+            _particleSystems[ps.ParticleSlot] = null;
+            ps.ParticleSlot = -1;
         }
     }
 
-    /// <summary>Takes the renderers that left off the list, keeping the order of the rest.</summary>
+    /// <summary>Closes the holes left by renderers that left, keeping the order of the rest.</summary>
     private void Compact()
     {
-        if (_leaving == 0)
+        if (_holes == 0)
         {
             return;
         }
         int write = 0;
         for (int read = 0; read < _renderers.Count; read++)
         {
-            Renderer r = _renderers[read];
-            if (r.Leaving)
+            Renderer? r = _renderers[read];
+            if (r is not null)
             {
-                r.Leaving = false;
-            }
-            else
-            {
+                r.Slot = write;
                 _renderers[write++] = r;
             }
         }
         _renderers.RemoveRange(write, _renderers.Count - write);
-        _leaving = 0;
+        _holes = 0;
     }
 
     internal void AddCamera(Camera c) => _cameras.Add(c);
@@ -111,16 +125,24 @@ public sealed class RenderSystem
 
     internal void SimulateParticles(float scaledDelta, float unscaledDelta)
     {
-        Compact();
-        for (int i = 0; i < _renderers.Count; i++)
+        // Simulation runs no game code, so nothing joins or leaves the list during the walk.
+        int write = 0;
+        for (int read = 0; read < _particleSystems.Count; read++)
         {
-            if (_renderers[i] is ParticleSystem ps)
+            ParticleSystem? ps = _particleSystems[read];
+            if (ps is null)
             {
-                ps.Simulate(scaledDelta, unscaledDelta);
-                // A removal during the call leaves the list as an immediate removal would have.
-                Compact();
+                continue;
             }
+            if (write != read)
+            {
+                ps.ParticleSlot = write;
+                _particleSystems[write] = ps;
+            }
+            write++;
+            ps.Simulate(scaledDelta, unscaledDelta);
         }
+        _particleSystems.RemoveRange(write, _particleSystems.Count - write);
     }
 
     /// <summary>
@@ -132,19 +154,39 @@ public sealed class RenderSystem
     /// </summary>
     internal void UpdateVisibility()
     {
-        Compact();
         long pass = ++_visibilityPass;
         _becameVisible.Clear();
         _becameInvisible.Clear();
+        // No game code runs in the walk, so the cameras' views hold still for all of it.
+        _views.Clear();
+        foreach (Camera c in _cameras)
+        {
+            if (c.Enabled)
+            {
+                _views.Add(c.ViewBounds);
+            }
+        }
         for (int i = 0; i < _renderers.Count; i++)
         {
-            Renderer r = _renderers[i];
+            Renderer? r = _renderers[i];
+            if (r is null)
+            {
+                continue;
+            }
             bool seen = r.Enabled && IsSeenByACamera(r.Bounds);
-            r.IsVisible = seen;
+            if (r.IsVisible != seen)
+            {
+                r.IsVisible = seen; // written only on a change, so a still crowd leaves its renderers clean
+            }
             if (seen)
             {
                 MarkSeenUpwards(r.GameObject, pass);
             }
+        }
+        // Closing the holes moves every renderer behind the first one, so it waits until they are many.
+        if (_holes * CompactionShare > _renderers.Count)
+        {
+            Compact();
         }
         for (int i = _seenObjects.Count - 1; i >= 0; i--)
         {
@@ -181,9 +223,9 @@ public sealed class RenderSystem
 
     private bool IsSeenByACamera(Bounds bounds)
     {
-        foreach (Camera c in _cameras)
+        for (int i = 0; i < _views.Count; i++)
         {
-            if (c.Enabled && c.ViewBounds.Intersects(bounds))
+            if (_views[i].Intersects(bounds))
             {
                 return true;
             }

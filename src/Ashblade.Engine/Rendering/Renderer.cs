@@ -52,9 +52,9 @@ public abstract class Renderer : SwitchableComponent
     internal override void ResetForCopy()
     {
         IsVisible = false;
-        Leaving = false;
+        Slot = -1;
     }
 
-    /// <summary>Taken out of the world's renderer list, which drops it at its next compaction.</summary>
-    internal bool Leaving;
+    /// <summary>Place in the world's renderer list while live; -1 otherwise.</summary>
+    internal int Slot = -1;
 }

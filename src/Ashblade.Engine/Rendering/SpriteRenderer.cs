@@ -76,19 +76,18 @@ public sealed class SpriteRenderer : Renderer
     {
         get
         {
-            if (Sprite is null)
+            Transform t = Transform;
+            Sprite? sprite = Sprite;
+            if (sprite is null)
             {
-                Vector3 p = Transform.Position;
+                Vector3 p = t.Position;
                 return new Bounds(new Vector2(p.X, p.Y), Vector2.Zero);
             }
-            Vector2 size = Sprite.Size;
-            Vector2 pivot = Sprite.Pivot;
+            Vector2 size = sprite.Size;
+            Vector2 pivot = sprite.Pivot;
             // The box of the placed rectangle from its centre and its two edge vectors: one walk up the parent
             // chain and two rotations, where four transformed corners would take four of each.
-            Transform t = Transform;
-            Vector3 origin = t.Position;
-            Quaternion rotation = t.Rotation;
-            Vector3 scale = t.LossyScale;
+            t.GetPlacement(out Vector3 origin, out Quaternion rotation, out Vector3 scale);
             Vector3 xEdge = Vector3.Transform(new Vector3(size.X * scale.X, 0f, 0f), rotation);
             Vector3 yEdge = Vector3.Transform(new Vector3(0f, size.Y * scale.Y, 0f), rotation);
             var x = new Vector2(xEdge.X, xEdge.Y);
