@@ -11,7 +11,7 @@ public sealed class AudioClip
 {
     public const int DefaultSampleRate = 44100;
 
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private float[]? _samples;
     private IByteSource? _kept;
 

@@ -8,7 +8,7 @@ namespace Ashblade.Engine;
 /// </summary>
 public sealed class Image
 {
-    private readonly object _gate = new();
+    private readonly Lock _gate = new();
     private byte[]? _rgba;
     private IByteSource? _kept;
 
