@@ -1,7 +1,7 @@
 using System.Buffers;
+using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 using Ashblade.Engine;
@@ -10,18 +10,19 @@ namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
 /// One cache entry on disk: a magic word, a small header (the full key, image sizes, sprite cuts, the sound's
-/// length), the raw pixels and samples as they sit in memory, and a SHA-256 of everything before it. Reading
+/// length), the raw pixels and samples as they sit in memory, and a 128-bit xxHash of everything before it (a check against damage, which is all a cache needs: it
+/// keeps the cryptography library out of the game's memory). Reading
 /// checks the whole file and leaves the pixels and samples in it, for the images and the clip to read back
 /// straight onto a texture or into the sound device when they are first drawn or played: nothing to decode.
 /// </summary>
 internal static class CacheFile
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
     private const int MaxHeaderBytes = 1 << 20;
     private const int MaxSide = 8192;
     private const int MaxItems = 4096;
     private const int MaxSamples = 64 * 1024 * 1024;
-    private const int HashBytes = 32;
+    private const int HashBytes = 16;
     private const int CopyChunk = 64 * 1024;
     private static readonly byte[] Magic = "ASHCACHE"u8.ToArray();
 
@@ -32,7 +33,7 @@ internal static class CacheFile
     public static long Write(Stream stream, string key, CachedContent content)
     {
         byte[] header = Header(key, content);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         Span<byte> prefix = stackalloc byte[Magic.Length + 8];
         Magic.CopyTo(prefix);
         BitConverter.TryWriteBytes(prefix[Magic.Length..], FormatVersion);
@@ -93,8 +94,8 @@ internal static class CacheFile
         }
         byte[] header = new byte[headerLength];
         stream.ReadExactly(header);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(header);
+        var hash = new XxHash128();
+        hash.Append(header);
         Layout? layout = ParseHeader(header, out problem);
         if (layout is null)
         {
@@ -263,14 +264,14 @@ internal static class CacheFile
         return s.Width > 0 && s.Height > 0 && s.X >= 0 && s.Y >= 0 && s.Right <= width && s.Bottom <= height;
     }
 
-    private static void Put(Stream stream, IncrementalHash hash, ReadOnlySpan<byte> bytes)
+    private static void Put(Stream stream, XxHash128 hash, ReadOnlySpan<byte> bytes)
     {
-        hash.AppendData(bytes);
+        hash.Append(bytes);
         stream.Write(bytes);
     }
 
     /// <summary>Reads <paramref name="length"/> bytes into the hash through one pooled chunk.</summary>
-    private static void Hash(Stream stream, IncrementalHash hash, long length)
+    private static void Hash(Stream stream, XxHash128 hash, long length)
     {
         byte[] chunk = ArrayPool<byte>.Shared.Rent(CopyChunk);
         try
@@ -279,7 +280,7 @@ internal static class CacheFile
             {
                 Span<byte> part = chunk.AsSpan(0, (int)Math.Min(CopyChunk, left));
                 stream.ReadExactly(part);
-                hash.AppendData(part);
+                hash.Append(part);
                 left -= part.Length;
             }
         }

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 using Ashblade.Engine;
@@ -280,6 +280,6 @@ internal sealed class ContentStore
         return stem.Length == 0 ? "entry" : stem.ToString();
     }
 
-    private static string Digest(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..16];
+    private static string Digest(string key) => Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(key)))[..16];
 
 }
