@@ -120,7 +120,9 @@ internal static partial class LaunchBench
         yield return new BenchRow("peak memory: game menu, warm cache", BenchTable.Median(gamePeaks), "MiB", how);
         yield return new BenchRow("peak memory: game's managed heap at exit", BenchTable.Median(gameHeaps), "MiB",
             "the game's objects: read-back art and sounds stay in their cache entries until drawn or played, then live on the texture pages and in the sound device; the rest of the game's figure is native (GL driver and its texture pages, the game's and the runtime's code, audio device, fonts)");
-        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x", "median of the per-pair ratios", GoalKind.AtMost, 1.4);
+        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x",
+            "median of the per-pair ratios; beyond the bare window's figure the game maps its own code and more of the runtime's, compiles its code ahead in the menu, "
+            + "and the GL driver keeps a 2048 px texture page, the font atlas, the frame's render target and the game's compiled shaders", GoalKind.AtMost, 1.4);
     }
 
     private static string MemorySeed(int run) => (101 + run).ToString(CultureInfo.InvariantCulture);
