@@ -123,10 +123,16 @@ internal static partial class LaunchBench
         var gameHeaps = new List<double>();
         var barePeaks = new List<double>();
         var ratios = new List<double>();
+        // The menu's backdrop is one of several, picked by the seed: each run's seed has drawn its menu into the
+        // warm cache once first, so a warm run paints nothing (an unseeded one painted a backdrop about half the time).
+        for (int i = 0; i < MemoryRuns; i++)
+        {
+            Spawn.Game(game, warmCache, "--frames", "2", "--seed", MemorySeed(i));
+        }
         for (int i = 0; i < MemoryRuns; i++)
         {
             double b = Peak(Spawn.Bare(bare, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture)));
-            string output = Spawn.Game(game, warmCache, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture));
+            string output = Spawn.Game(game, warmCache, "--frames", MemoryFrames.ToString(CultureInfo.InvariantCulture), "--seed", MemorySeed(i));
             double g = Peak(output);
             Match heap = HeapLine().Match(output);
             gameHeaps.Add(heap.Success ? double.Parse(heap.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN);
@@ -134,13 +140,17 @@ internal static partial class LaunchBench
             gamePeaks.Add(g);
             ratios.Add(g / b);
         }
-        string how = $"VmHWM at exit of a {MemoryFrames}-frame offscreen window run as each program logs it, median of {MemoryRuns} paired runs";
+        string how = $"VmHWM at exit of a {MemoryFrames}-frame offscreen window run as each program logs it, median of {MemoryRuns} paired runs; the game's runs seeded {MemorySeed(0)} to {MemorySeed(MemoryRuns - 1)}";
         yield return new BenchRow("peak memory: bare MonoGame window", BenchTable.Median(barePeaks), "MiB", how);
         yield return new BenchRow("peak memory: game menu, warm cache", BenchTable.Median(gamePeaks), "MiB", how);
         yield return new BenchRow("peak memory: game's managed heap at exit", BenchTable.Median(gameHeaps), "MiB",
-            "the painted art, sounds and the game's objects; the rest of the game's figure is native (GL driver, texture pages, audio device, fonts, compiled code)");
-        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x", "median of the per-pair ratios", GoalKind.AtMost, 1.4);
+            "the game's objects: read-back art and sounds stay in their cache entries until drawn or played, then live on the texture pages and in the sound device; the rest of the game's figure is native (GL driver and its texture pages, the game's and the runtime's code, audio device, fonts)");
+        yield return new BenchRow("peak memory: game / bare", BenchTable.Median(ratios), "x",
+            "median of the per-pair ratios; beyond the bare window's figure the game maps its own code and more of the runtime's, compiles its code ahead in the menu, "
+            + "and the GL driver keeps a 2048 px texture page, the font atlas, the frame's render target and the game's compiled shaders", GoalKind.AtMost, 1.4);
     }
+
+    private static string MemorySeed(int run) => (101 + run).ToString(CultureInfo.InvariantCulture);
 
     private static (double MaxUpdateMs, bool Switched) FirstPlay(string game, string cache)
     {

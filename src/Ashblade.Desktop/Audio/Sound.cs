@@ -1,3 +1,5 @@
+using System.Buffers;
+
 using Ashblade.Engine;
 
 using Microsoft.Xna.Framework.Audio;
@@ -108,7 +110,7 @@ public sealed class Sound : IDisposable
     private SoundEffect? EffectFor(AudioClip clip)
     {
         FinishOpening();
-        if (!_available || clip.Samples.Length == 0)
+        if (!_available || clip.SampleCount == 0)
         {
             return null;
         }
@@ -118,7 +120,7 @@ public sealed class Sound : IDisposable
         }
         try
         {
-            effect = new SoundEffect(ToPcm16(clip.Samples), clip.SampleRate, AudioChannels.Mono);
+            effect = new SoundEffect(ToPcm16(clip), clip.SampleRate, AudioChannels.Mono);
             _effects[clip] = effect;
             return effect;
         }
@@ -129,10 +131,40 @@ public sealed class Sound : IDisposable
         }
     }
 
+    /// <summary>
+    /// The clip as the device takes it, read a chunk at a time from wherever the clip keeps its samples, so a clip
+    /// read back from the cache is never held as floats: the device's 16-bit copy is the only one.
+    /// </summary>
+    internal static byte[] ToPcm16(AudioClip clip)
+    {
+        byte[] pcm = new byte[clip.SampleCount * 2];
+        float[] chunk = ArrayPool<float>.Shared.Rent(Math.Min(clip.SampleCount, 16 * 1024));
+        try
+        {
+            for (int first = 0; first < clip.SampleCount; first += chunk.Length)
+            {
+                Span<float> part = chunk.AsSpan(0, Math.Min(chunk.Length, clip.SampleCount - first));
+                clip.CopySamples(first, part);
+                ToPcm16(part, pcm.AsSpan(first * 2));
+            }
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(chunk);
+        }
+        return pcm;
+    }
+
     /// <summary>Little-endian signed 16-bit samples, clamped to full scale.</summary>
     internal static byte[] ToPcm16(ReadOnlySpan<float> samples)
     {
         byte[] pcm = new byte[samples.Length * 2];
+        ToPcm16(samples, pcm);
+        return pcm;
+    }
+
+    private static void ToPcm16(ReadOnlySpan<float> samples, Span<byte> pcm)
+    {
         for (int i = 0; i < samples.Length; i++)
         {
             float s = float.IsNaN(samples[i]) ? 0f : Math.Clamp(samples[i], -1f, 1f);
@@ -140,7 +172,6 @@ public sealed class Sound : IDisposable
             pcm[i * 2] = (byte)v;
             pcm[(i * 2) + 1] = (byte)(v >> 8);
         }
-        return pcm;
     }
 
     private void GoSilent(Exception e)

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 
 using EngineImage = Ashblade.Engine.Image;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Ashblade.Desktop;
 
@@ -11,6 +12,8 @@ namespace Ashblade.Desktop;
 /// </summary>
 internal sealed class SilhouetteTextures : IDisposable
 {
+    private const int BandBytes = 256 * 1024;
+
     private readonly GraphicsDevice _device;
     private readonly Dictionary<EngineImage, (Texture2D Texture, int Version)> _silhouettes = [];
     private byte[] _scratch = [];
@@ -24,19 +27,6 @@ internal sealed class SilhouetteTextures : IDisposable
         {
             return made.Texture;
         }
-        byte[] rgba = image.Rgba;
-        if (_scratch.Length < rgba.Length)
-        {
-            _scratch = new byte[rgba.Length];
-        }
-        for (int i = 0; i + 3 < rgba.Length; i += 4)
-        {
-            byte a = rgba[i + 3]; // white of that coverage, premultiplied: (a, a, a, a)
-            _scratch[i] = a;
-            _scratch[i + 1] = a;
-            _scratch[i + 2] = a;
-            _scratch[i + 3] = a;
-        }
         Texture2D texture = made.Texture is { IsDisposed: false } old && old.Width == image.Width && old.Height == image.Height
             ? old
             : new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
@@ -44,7 +34,27 @@ internal sealed class SilhouetteTextures : IDisposable
         {
             made.Texture.Dispose();
         }
-        texture.SetData(_scratch, 0, rgba.Length);
+        // A band of rows at a time, read from wherever the image keeps its pixels.
+        int rowBytes = image.Width * 4;
+        int band = Math.Clamp(BandBytes / rowBytes, 1, image.Height);
+        if (_scratch.Length < band * rowBytes)
+        {
+            _scratch = new byte[band * rowBytes];
+        }
+        for (int first = 0; first < image.Height; first += band)
+        {
+            int count = Math.Min(band, image.Height - first);
+            int length = count * rowBytes;
+            image.CopyRows(first, count, _scratch);
+            for (int i = 0; i + 3 < length; i += 4)
+            {
+                byte a = _scratch[i + 3]; // white of that coverage, premultiplied: (a, a, a, a)
+                _scratch[i] = a;
+                _scratch[i + 1] = a;
+                _scratch[i + 2] = a;
+            }
+            texture.SetData(0, new XnaRectangle(0, first, image.Width, count), _scratch, 0, length);
+        }
         _silhouettes[image] = (texture, image.Version);
         return texture;
     }

@@ -19,6 +19,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Room for every picture of the game at once; a long session that somehow fills them starts over.</summary>
     private const int MaxPages = 6;
 
+    /// <summary>About how much of a picture goes up in one call: a few dozen rows of a page.</summary>
+    private const int BandBytes = 256 * 1024;
+
     private readonly GraphicsDevice _device;
     private readonly AtlasLayout _layout = new(PageSize, MaxPages);
     private readonly List<Texture2D> _pages = [];
@@ -93,30 +96,37 @@ internal sealed class TextureCache : IDisposable
         return new Entry(new TextureRegion(own, 0, 0), image.Version, null, UntilRepack: _layout.IsFull);
     }
 
-    /// <summary>Engine images carry straight alpha; the batch blends premultiplied, so multiply on the way up.</summary>
+    /// <summary>
+    /// Engine images carry straight alpha; the batch blends premultiplied, so multiply on the way up. The pixels go
+    /// up a band of rows at a time through one small buffer, read from wherever the image keeps them (a cache
+    /// file, for art read back), so the image need not hold a copy once its texture has it.
+    /// </summary>
     private void Upload(EngineImage image, Entry entry)
     {
+        (int x, int y, int ring) = (0, 0, 0);
         if (entry.Slot is AtlasSlot slot)
         {
-            int length = Scratch(PageBlock.ByteCount(image));
-            PageBlock.Fill(image, _scratch);
-            (int x, int y, int width, int height) = slot.Block(image.Width, image.Height);
-            entry.Region.Texture.SetData(0, new XnaRectangle(x, y, width, height), _scratch, 0, length);
-            return;
+            (x, y, _, _) = slot.Block(image.Width, image.Height);
+            ring = AtlasLayout.Ring;
         }
-        byte[] source = image.Rgba;
-        Scratch(source.Length);
-        Premultiply(source, _scratch);
-        entry.Region.Texture.SetData(_scratch, 0, source.Length);
+        int rows = PageBlock.Rows(image, ring);
+        int rowBytes = PageBlock.RowBytes(image, ring);
+        int band = Math.Clamp(BandBytes / rowBytes, 1, rows);
+        Scratch(band * rowBytes);
+        for (int first = 0; first < rows; first += band)
+        {
+            int count = Math.Min(band, rows - first);
+            int length = PageBlock.Fill(image, ring, first, count, _scratch);
+            entry.Region.Texture.SetData(0, new XnaRectangle(x, y + first, rowBytes / 4, count), _scratch, 0, length);
+        }
     }
 
-    private int Scratch(int length)
+    private void Scratch(int length)
     {
         if (_scratch.Length < length)
         {
             _scratch = new byte[length];
         }
-        return length;
     }
 
     internal static void Premultiply(ReadOnlySpan<byte> straight, Span<byte> premultiplied)

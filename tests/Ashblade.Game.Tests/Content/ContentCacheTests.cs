@@ -44,6 +44,37 @@ public sealed class ContentCacheTests
     }
 
     [Fact]
+    public void Art_read_back_stays_in_its_entry_until_drawn_and_painted_art_lets_go_once_kept()
+    {
+        using var folder = new TempDirectory();
+        var first = new ContentStore(folder.Path, Build);
+        Image painted = first.Image("test/kept", "6x4", () => Picture(6, 4, 9));
+        AudioClip sound = first.Sound("test/kept-sound", "", () => new AudioClip("hum", [0.5f, -0.5f, 0.25f], 22050));
+        ContentStore.FlushAll();
+        Assert.False(painted.HoldsPixels);
+        Assert.False(sound.HoldsSamples);
+
+        var later = new ContentStore(folder.Path, Build);
+        Image back = later.Image("test/kept", "6x4", () => throw new InvalidOperationException("painted again"));
+        AudioClip soundBack = later.Sound("test/kept-sound", "", () => throw new InvalidOperationException("painted again"));
+        Assert.False(back.HoldsPixels);
+        Assert.False(soundBack.HoldsSamples);
+
+        // Deleting the cache folder while the game runs takes nothing from what it read.
+        Directory.Delete(folder.Path, recursive: true);
+        byte[] rows = new byte[6 * 4 * 4];
+        back.CopyRows(0, 4, rows);
+        Assert.Equal(Picture(6, 4, 9).Rgba, rows);
+        painted.CopyRows(0, 4, rows);
+        Assert.Equal(Picture(6, 4, 9).Rgba, rows);
+        float[] samples = new float[3];
+        soundBack.CopySamples(0, samples);
+        Assert.Equal([0.5f, -0.5f, 0.25f], samples);
+        Assert.False(back.HoldsPixels);
+        Assert.False(soundBack.HoldsSamples);
+    }
+
+    [Fact]
     public void Other_parameters_are_another_entry_and_both_are_kept()
     {
         using var folder = new TempDirectory();
@@ -79,7 +110,9 @@ public sealed class ContentCacheTests
         ContentStore.FlushAll();
 
         Assert.Equal(1, painted);
-        Assert.Equal(original.Rgba, again.Rgba);
+        // The first picture keeps its pixels in the entry this test damaged in place: compare with a fresh painting.
+        Assert.Equal(Picture(16, 8, 7).Rgba, again.Rgba);
+        Assert.False(original.HoldsPixels);
         Assert.Single(capture.Messages, m => m.Contains(name, StringComparison.Ordinal));
         Assert.Contains(capture.Messages, m => m.Contains(name, StringComparison.Ordinal) && m.Contains("damaged", StringComparison.Ordinal));
         Assert.Equal(bytes, File.ReadAllBytes(file));

@@ -1,6 +1,7 @@
+using System.Buffers;
+using System.IO.Hashing;
 using System.Numerics;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 
 using Ashblade.Engine;
@@ -9,31 +10,37 @@ namespace Ashblade.Game.Content.Kit;
 
 /// <summary>
 /// One cache entry on disk: a magic word, a small header (the full key, image sizes, sprite cuts, the sound's
-/// length), the raw pixels and samples as they sit in memory, and a SHA-256 of everything before it. Reading
-/// puts the bytes straight into the images' and the clip's own arrays: nothing to decode.
+/// length), the raw pixels and samples as they sit in memory, and a 128-bit xxHash of everything before it (a check against damage, which is all a cache needs: it
+/// keeps the cryptography library out of the game's memory). Reading
+/// checks the whole file and leaves the pixels and samples in it, for the images and the clip to read back
+/// straight onto a texture or into the sound device when they are first drawn or played: nothing to decode.
 /// </summary>
 internal static class CacheFile
 {
-    private const int FormatVersion = 1;
+    private const int FormatVersion = 2;
     private const int MaxHeaderBytes = 1 << 20;
     private const int MaxSide = 8192;
     private const int MaxItems = 4096;
     private const int MaxSamples = 64 * 1024 * 1024;
-    private const int HashBytes = 32;
-    private const int CopyChunk = 1 << 20;
+    private const int HashBytes = 16;
+    private const int CopyChunk = 64 * 1024;
     private static readonly byte[] Magic = "ASHCACHE"u8.ToArray();
 
-    /// <summary>The file's bytes, header first: the caller writes them to a temporary file and renames it.</summary>
-    public static void Write(Stream stream, string key, CachedContent content)
+    /// <summary>
+    /// The file's bytes, header first: the caller writes them to a temporary file and renames it. Returns where
+    /// the first image's pixels start; the images' pixels follow one another, then the sound's samples.
+    /// </summary>
+    public static long Write(Stream stream, string key, CachedContent content)
     {
         byte[] header = Header(key, content);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = new XxHash128();
         Span<byte> prefix = stackalloc byte[Magic.Length + 8];
         Magic.CopyTo(prefix);
         BitConverter.TryWriteBytes(prefix[Magic.Length..], FormatVersion);
         BitConverter.TryWriteBytes(prefix[(Magic.Length + 4)..], header.Length);
         stream.Write(prefix);
         Put(stream, hash, header);
+        long payload = prefix.Length + header.Length;
         foreach (Image image in content.Images)
         {
             Put(stream, hash, image.Rgba);
@@ -43,10 +50,14 @@ internal static class CacheFile
             Put(stream, hash, MemoryMarshal.AsBytes(sound.Samples.AsSpan()));
         }
         stream.Write(hash.GetHashAndReset());
+        return payload;
     }
 
-    /// <summary>The entry, or null with the reason when the file is not a whole, matching entry.</summary>
-    public static CachedContent? Read(Stream stream, string key, out string? problem)
+    /// <summary>
+    /// The entry, or null with the reason when the file is not a whole, matching entry. Its images and sound keep
+    /// their pixels and samples in <paramref name="stream"/>, which must stay open while they are used.
+    /// </summary>
+    public static CachedContent? Read(FileStream stream, string key, out string? problem)
     {
         try
         {
@@ -59,7 +70,7 @@ internal static class CacheFile
         }
     }
 
-    private static CachedContent? TryRead(Stream stream, string key, out string? problem)
+    private static CachedContent? TryRead(FileStream stream, string key, out string? problem)
     {
         long length = stream.Length;
         Span<byte> prefix = stackalloc byte[Magic.Length + 8];
@@ -83,8 +94,8 @@ internal static class CacheFile
         }
         byte[] header = new byte[headerLength];
         stream.ReadExactly(header);
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(header);
+        var hash = new XxHash128();
+        hash.Append(header);
         Layout? layout = ParseHeader(header, out problem);
         if (layout is null)
         {
@@ -102,19 +113,19 @@ internal static class CacheFile
             return null;
         }
 
+        // The payload is checked here and left in the file: the images and the sound read it back when drawn or played.
         var content = new CachedContent();
+        long at = prefix.Length + (long)headerLength;
         foreach ((string name, int width, int height) in layout.Images)
         {
-            var image = new Image(width, height, name);
-            Take(stream, hash, image.Rgba);
-            content.Images.Add(image);
+            content.Images.Add(new Image(width, height, name, new CacheBytes(stream, at, name)));
+            at += (long)width * height * 4;
         }
         if (layout.SampleCount >= 0)
         {
-            float[] samples = new float[layout.SampleCount];
-            Take(stream, hash, MemoryMarshal.AsBytes(samples.AsSpan()));
-            content.Sound = new AudioClip(layout.SoundName, samples, layout.SampleRate);
+            content.Sound = new AudioClip(layout.SoundName, layout.SampleCount, layout.SampleRate, new CacheBytes(stream, at, layout.SoundName));
         }
+        Hash(stream, hash, layout.PayloadBytes);
         Span<byte> stored = stackalloc byte[HashBytes];
         stream.ReadExactly(stored);
         if (!stored.SequenceEqual(hash.GetHashAndReset()))
@@ -253,19 +264,29 @@ internal static class CacheFile
         return s.Width > 0 && s.Height > 0 && s.X >= 0 && s.Y >= 0 && s.Right <= width && s.Bottom <= height;
     }
 
-    private static void Put(Stream stream, IncrementalHash hash, ReadOnlySpan<byte> bytes)
+    private static void Put(Stream stream, XxHash128 hash, ReadOnlySpan<byte> bytes)
     {
-        hash.AppendData(bytes);
+        hash.Append(bytes);
         stream.Write(bytes);
     }
 
-    private static void Take(Stream stream, IncrementalHash hash, Span<byte> into)
+    /// <summary>Reads <paramref name="length"/> bytes into the hash through one pooled chunk.</summary>
+    private static void Hash(Stream stream, XxHash128 hash, long length)
     {
-        for (int at = 0; at < into.Length; at += CopyChunk)
+        byte[] chunk = ArrayPool<byte>.Shared.Rent(CopyChunk);
+        try
         {
-            Span<byte> chunk = into.Slice(at, Math.Min(CopyChunk, into.Length - at));
-            stream.ReadExactly(chunk);
-            hash.AppendData(chunk);
+            for (long left = length; left > 0;)
+            {
+                Span<byte> part = chunk.AsSpan(0, (int)Math.Min(CopyChunk, left));
+                stream.ReadExactly(part);
+                hash.Append(part);
+                left -= part.Length;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
     }
 

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 using Ashblade.Engine;
@@ -113,15 +113,17 @@ internal sealed class ContentStore
             Log.Warning($"content cache: cannot open the entry of \"{name}\" ({e.Message}); painting it afresh");
             return null;
         }
-        using (stream)
+        CachedContent? content = CacheFile.Read(stream, key, out string? problem);
+        if (content is null)
         {
-            CachedContent? content = CacheFile.Read(stream, key, out string? problem);
-            if (content is null)
-            {
-                Log.Warning($"content cache: the entry of \"{name}\" is damaged ({problem}); painting it afresh");
-            }
-            return content;
+            Log.Warning($"content cache: the entry of \"{name}\" is damaged ({problem}); painting it afresh");
         }
+        // The entry's pictures and sound read their pixels and samples from the open file when first drawn or played.
+        if (content is null || (content.Images.Count == 0 && content.Sound is null))
+        {
+            stream.Dispose();
+        }
+        return content;
     }
 
     /// <summary>Entries of the same art made by another build of the game are stale: said once each, and removed.</summary>
@@ -191,23 +193,40 @@ internal sealed class ContentStore
             return;
         }
         string temporary = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        FileStream? stream = null;
         try
         {
             Directory.CreateDirectory(Folder);
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1 << 16))
-            {
-                CacheFile.Write(stream, key, content);
-                stream.Flush(flushToDisk: true);
-            }
+            // Read access and delete sharing: once renamed, the file is where the painted pictures keep their pixels.
+            stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16);
+            long payload = CacheFile.Write(stream, key, content);
+            stream.Flush(flushToDisk: true);
             File.Move(temporary, path, overwrite: true);
+            KeepIn(stream, payload, content);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            stream?.Dispose();
             TryDelete(temporary);
             if (Interlocked.Exchange(ref _writable, 0) == 1)
             {
                 Log.Warning($"content cache: cannot write to {Folder} ({e.Message}); this run paints without keeping its art");
             }
+        }
+    }
+
+    /// <summary>The painted pictures and sound let go of their own copies: the entry just written holds the same bytes.</summary>
+    private static void KeepIn(FileStream file, long payload, CachedContent content)
+    {
+        long at = payload;
+        foreach (Image image in content.Images)
+        {
+            image.KeepPixelsIn(new CacheBytes(file, at, image.Name));
+            at += image.ByteCount;
+        }
+        if (content.Sound is AudioClip sound)
+        {
+            sound.KeepSamplesIn(new CacheBytes(file, at, sound.Name));
         }
     }
 
@@ -261,6 +280,6 @@ internal sealed class ContentStore
         return stem.Length == 0 ? "entry" : stem.ToString();
     }
 
-    private static string Digest(string key) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(key)))[..16];
+    private static string Digest(string key) => Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(key)))[..16];
 
 }
