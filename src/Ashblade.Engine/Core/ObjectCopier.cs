@@ -74,7 +74,7 @@ internal static class ObjectCopier
 
     private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        GameObject copy = GameObject.CreateForCopy(source.Name, world);
+        GameObject copy = GameObject.CreateForCopy(source.Name, world, source.Components.Count);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         copy.SetActiveSelfForCopy(source.ActiveSelf);
@@ -91,6 +91,10 @@ internal static class ObjectCopier
             copy.Components.Add(cc);
             map[c] = cc;
             pairs.Add((c, cc));
+        }
+        if (source.Transform.ChildCount > 0)
+        {
+            copy.Transform.ReserveChildrenForCopy(source.Transform.ChildCount);
         }
         foreach (Transform child in source.Transform.ChildList)
         {
