@@ -43,7 +43,7 @@ internal static class ObjectCopier
 
     private static GameObject Copy(GameObject source, World world, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs)
     {
-        GameObject root = CopyTree(source, world, map, pairs);
+        GameObject root = CopyTree(source, world, map, pairs, spareComponents: 1);
         foreach ((Component src, Component copy) in pairs)
         {
             Remap(copy, map);
@@ -72,9 +72,10 @@ internal static class ObjectCopier
     [ThreadStatic]
     private static Stack<Scratch>? s_scratchPool;
 
-    private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    // The copy's root keeps room for one more component: play adds one to a struck body (its hit-stop).
+    private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs, int spareComponents = 0)
     {
-        GameObject copy = GameObject.CreateForCopy(source.Name, world, source.Components.Count);
+        GameObject copy = GameObject.CreateForCopy(source.Name, world, source.Components.Count + spareComponents);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         copy.SetActiveSelfForCopy(source.ActiveSelf);
