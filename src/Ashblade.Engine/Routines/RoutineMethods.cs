@@ -107,7 +107,7 @@ internal static class RoutineMethods
     {
         for (Type? t = type; t is not null; t = t.BaseType)
         {
-            foreach (MethodInfo m in t.GetMethods(Flags | BindingFlags.DeclaredOnly))
+            foreach (MethodInfo m in DeclaredMethods.Of(t, Flags))
             {
                 if (m.Name != name || !typeof(IEnumerator).IsAssignableFrom(m.ReturnType))
                 {
