@@ -10,6 +10,12 @@ if (args is ["scale"])
     BenchTable.Print(rows, Console.Out);
     return 0;
 }
+if (args is ["frames"])
+{
+    // The engine frame rows alone (the busy wave's first pass is then this process's first play).
+    BenchTable.Print([.. FrameBench.Run()], Console.Out);
+    return 0;
+}
 if (args is ["launch"])
 {
     // Only the launch rows (start-up, first Play, peak memory) beside the bare window.
