@@ -7,9 +7,10 @@ using Ashblade.Game;
 namespace Ashblade.Bench;
 
 /// <summary>
-/// Engine frame cost in the headless host: an empty scene (the floor), the game scene standing idle, a busy wave
-/// (level 20's waves and a held crowd, with a tapping player), and forty enemies held at forty; then ten minutes
-/// of play for garbage collections and simulation speed, and the frames from a tap to the dash.
+/// Engine frame cost in the headless host: an empty scene (the floor), the game scene standing idle, the main menu
+/// standing idle, a busy wave (level 20's waves and a held crowd, with a tapping player), and forty enemies held
+/// at forty; then ten minutes of play for garbage collections and simulation speed, and the frames from a tap to
+/// the dash.
 /// </summary>
 internal static class FrameBench
 {
@@ -33,13 +34,17 @@ internal static class FrameBench
     {
         var rows = new List<BenchRow>();
         // The busy wave's bytes are those of its first pass in this process, as a player's first play meets them.
-        (FrameSampler firstBusy, _) = BusyWave();
+        BusySample first = BusyWave();
         WarmUpCode();
         Frames(rows, "empty scene", EmptyScene(), zeroGoal: true);
         Frames(rows, "game scene, idle", IdleGameScene(), zeroGoal: true);
-        (FrameSampler busy, double busyLive) = BusyWave();
-        Frames(rows, $"busy wave (level {BusyLevel} + {BusyCrowd} held)", busy, zeroGoal: false, firstBusy,
-            $"{busyLive:0.0} live on average; bytes from the first pass in this process, a later pass {busy.MeanBytes:0} B");
+        Frames(rows, "main menu, idle", IdleMenu(), zeroGoal: true);
+        BusySample busy = BusyWave();
+        // The replays after a game over rebuild the whole scene on their load frames; the row counts them as a
+        // player meets them, and the note says how much of the figure they are.
+        Frames(rows, $"busy wave (level {BusyLevel} + {BusyCrowd} held)", busy.Sampler, zeroGoal: false, first.Sampler,
+            $"{busy.MeanLive:0.0} live on average; bytes from the first pass in this process, a later pass {busy.Sampler.MeanBytes:0} B",
+            $"; {first.Loads} replays in the window, their load frames {first.LoadBytes / (double)first.Sampler.Count:0} B/frame of it");
         (FrameSampler stress, double stressLive) = Stress();
         Frames(rows, $"stress ({StressEnemies} enemies held)", stress, zeroGoal: false,
             note: $"{stressLive:0.0} live on average");
@@ -64,13 +69,13 @@ internal static class FrameBench
         }
     }
 
-    private static void Frames(List<BenchRow> rows, string name, FrameSampler sampler, bool zeroGoal, FrameSampler? bytesFrom = null, string note = "")
+    private static void Frames(List<BenchRow> rows, string name, FrameSampler sampler, bool zeroGoal, FrameSampler? bytesFrom = null, string note = "", string bytesNote = "")
     {
         rows.Add(new BenchRow($"{name}: update mean", sampler.MeanMs * 1000, "us", note));
         rows.Add(new BenchRow($"{name}: update p99", sampler.PercentileMs(0.99) * 1000, "us"));
         bytesFrom ??= sampler;
         double perFrame = bytesFrom.MeanBytes;
-        note = $"{bytesFrom.AllocatingFrames} of {bytesFrom.Count} frames allocate";
+        note = $"{bytesFrom.AllocatingFrames} of {bytesFrom.Count} frames allocate{bytesNote}";
         rows.Add(zeroGoal
             ? new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 0)
             : new BenchRow($"{name}: bytes/frame", perFrame, "B", note, GoalKind.AtMost, 1024));
@@ -96,8 +101,19 @@ internal static class FrameBench
         return Sample(world, null);
     }
 
+    /// <summary>The main menu after it has settled (its pictures painted), with nobody touching it.</summary>
+    private static FrameSampler IdleMenu()
+    {
+        World world = BenchGame.Start();
+        world.LoadSceneNow(GameScenes.MENU);
+        BenchGame.Run(world, WarmUpFrames);
+        return Sample(world, null);
+    }
+
+    private readonly record struct BusySample(FrameSampler Sampler, double MeanLive, int Loads, long LoadBytes);
+
     /// <summary>Level 20's waves and a crowd of <see cref="BusyCrowd"/> more, fought by the tapping player.</summary>
-    private static (FrameSampler Sampler, double MeanLive) BusyWave()
+    private static BusySample BusyWave()
     {
         World world = BenchGame.Start(BusyLevel);
         world.LoadSceneNow(BenchGame.DefaultGameScene);
@@ -105,7 +121,21 @@ internal static class FrameBench
         var crowd = new CrowdKeeper(BusyCrowd, PlayerSeed, stopSpawner: false);
         Play(world, player, WarmUpFrames, crowd);
         crowd.ResetCount();
-        return (Sample(world, player, MeasuredFrames, crowd), crowd.MeanLive);
+        var sampler = new FrameSampler(MeasuredFrames);
+        var runner = new FrameRunner(world) { InputSource = player, Timer = sampler };
+        int loads = 0;
+        long loadBytes = 0;
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            if (crowd.Keep() && i > 0)
+            {
+                // The keeper sees a new scene the frame after the step that loaded it.
+                loads++;
+                loadBytes += sampler.LastBytes;
+            }
+            runner.Step(HeadlessHost.FrameTime);
+        }
+        return new BusySample(sampler, crowd.MeanLive, loads, loadBytes);
     }
 
     /// <summary>Forty enemies placed at once on both sides and held at forty, fought by the tapping player; no spawner.</summary>

@@ -39,6 +39,9 @@ internal sealed class FrameSampler : IFrameTimer
         }
     }
 
+    /// <summary>Bytes of the last frame measured (0 before the first).</summary>
+    public long LastBytes => Count == 0 ? 0 : _bytes[Count - 1];
+
     /// <summary>Forgets the last frame measured (one that a re-placement or reload spoilt).</summary>
     public void DropLast() => Count = Math.Max(0, Count - 1);
 

@@ -3,7 +3,7 @@ using Ashblade.Bench;
 // Whole-process measurements of the game: each row runs in this fresh process, so "first" figures include
 // the one-time work a player's first launch pays. Content runs first for that reason; the draw rows come
 // last because they bring up a graphics device. "scale" prints the crowd table alone, "launch" and "draw"
-// their rows alone, "launch start-up" only the start-up rows.
+// their rows alone, "launch start-up" only the start-up rows, "frames" the engine frame rows.
 var rows = new List<BenchRow>();
 if (args is ["scale"])
 {
@@ -14,6 +14,12 @@ if (args is ["scale"])
 if (args is ["launch", "start-up"])
 {
     BenchTable.Print([.. LaunchBench.Run(startUpOnly: true)], Console.Out);
+    return 0;
+}
+if (args is ["frames"])
+{
+    // The engine frame rows alone (the busy wave's first pass is then this process's first play).
+    BenchTable.Print([.. FrameBench.Run()], Console.Out);
     return 0;
 }
 if (args is ["launch"])

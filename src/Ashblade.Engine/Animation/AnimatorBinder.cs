@@ -9,19 +9,26 @@ internal static class AnimatorBinder
         controller.Lock();
         IReadOnlyList<AnimatorState> states = controller.States;
         var bindings = new ClipBinding[states.Count];
-        // Every spawned enemy binds as it wakes: the working collections are kept for the next one.
+        // Every spawned enemy binds as it wakes: the working collections are kept for the next one. The clips
+        // with targets of their own are kept in binding order, for the next clips to share them.
         Dictionary<AnimationClip, ClipBinding> byClip = s_byClip ??= new(ReferenceEqualityComparer.Instance);
         List<EventReceiver> scratch = s_scratch ??= [];
         List<string> problems = s_problems ??= [];
+        List<ClipBinding> distinct = s_distinct ??= [];
         byClip.Clear();
         problems.Clear();
+        distinct.Clear();
         for (int i = 0; i < states.Count; i++)
         {
             AnimationClip clip = states[i].Clip;
             if (!byClip.TryGetValue(clip, out ClipBinding? binding))
             {
-                binding = ClipBinding.Bind(clip, gameObject, scratch, problems, problems);
+                binding = ClipBinding.Bind(clip, gameObject, scratch, problems, problems, distinct);
                 byClip[clip] = binding;
+                if (!SharesTargets(binding, distinct))
+                {
+                    distinct.Add(binding);
+                }
             }
             bindings[i] = binding;
         }
@@ -38,7 +45,20 @@ internal static class AnimatorBinder
         }
         byClip.Clear();
         problems.Clear();
+        distinct.Clear();
         return bindings;
+    }
+
+    private static bool SharesTargets(ClipBinding binding, List<ClipBinding> distinct)
+    {
+        foreach (ClipBinding other in distinct)
+        {
+            if (ReferenceEquals(binding.Targets, other.Targets))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
@@ -67,4 +87,7 @@ internal static class AnimatorBinder
 
     [ThreadStatic]
     private static List<string>? s_problems;
+
+    [ThreadStatic]
+    private static List<ClipBinding>? s_distinct;
 }

@@ -6,13 +6,14 @@ namespace Ashblade.Engine;
 /// </summary>
 internal sealed class ClipBinding
 {
-    private ClipBinding(AnimationClip clip, object?[] targets, EventReceiver[][] receivers)
+    private ClipBinding(AnimationClip clip, object?[] targets, EventReceiver[][] receivers, bool complete)
     {
         Clip = clip;
         Tracks = clip.TrackArray;
         Events = clip.EventArray;
         Targets = targets;
         Receivers = receivers;
+        Complete = complete;
     }
 
     public AnimationClip Clip { get; }
@@ -27,17 +28,30 @@ internal sealed class ClipBinding
     /// <summary>Per event (in the clip's event order): every component that receives it.</summary>
     public EventReceiver[][] Receivers { get; }
 
-    public static ClipBinding Bind(AnimationClip clip, GameObject owner, List<EventReceiver> scratch, List<string>? missingTargets, List<string>? unboundEvents)
+    /// <summary>Every track found its target.</summary>
+    private bool Complete { get; }
+
+    /// <summary>
+    /// Binds a clip. A clip whose tracks drive the same properties of the same paths, in the same order, as one
+    /// of <paramref name="earlier"/> (a rig's clips mostly do) shares that one's targets, which playback only reads.
+    /// </summary>
+    public static ClipBinding Bind(AnimationClip clip, GameObject owner, List<EventReceiver> scratch, List<string>? missingTargets, List<string>? unboundEvents, List<ClipBinding>? earlier = null)
     {
-        IReadOnlyList<AnimationTrack> tracks = clip.Tracks;
-        var targets = new object?[tracks.Count];
-        for (int i = 0; i < tracks.Count; i++)
+        object?[]? targets = earlier is null ? null : SharedTargets(clip.TrackArray, earlier);
+        bool complete = true;
+        if (targets is null)
         {
-            AnimationTrack track = tracks[i];
-            targets[i] = track.ResolveTarget(owner);
-            if (targets[i] is null)
+            IReadOnlyList<AnimationTrack> tracks = clip.Tracks;
+            targets = new object?[tracks.Count];
+            for (int i = 0; i < tracks.Count; i++)
             {
-                missingTargets?.Add(DescribeMissingTarget(clip, track, owner));
+                AnimationTrack track = tracks[i];
+                targets[i] = track.ResolveTarget(owner);
+                if (targets[i] is null)
+                {
+                    complete = false;
+                    missingTargets?.Add(DescribeMissingTarget(clip, track, owner));
+                }
             }
         }
         IReadOnlyList<AnimationEvent> events = clip.Events;
@@ -61,7 +75,37 @@ internal sealed class ClipBinding
             }
         }
         scratch.Clear();
-        return new ClipBinding(clip, targets, receivers);
+        return new ClipBinding(clip, targets, receivers, complete);
+    }
+
+    // Only complete targets are shared, so every clip with a missing target still reports it.
+    private static object?[]? SharedTargets(AnimationTrack[] tracks, List<ClipBinding> earlier)
+    {
+        for (int e = 0; e < earlier.Count; e++)
+        {
+            ClipBinding other = earlier[e];
+            if (other.Complete && SameTargetsOf(other.Tracks, tracks))
+            {
+                return other.Targets;
+            }
+        }
+        return null;
+    }
+
+    private static bool SameTargetsOf(AnimationTrack[] a, AnimationTrack[] b)
+    {
+        if (a.Length != b.Length)
+        {
+            return false;
+        }
+        for (int i = 0; i < a.Length; i++)
+        {
+            if (a[i].Property != b[i].Property || !string.Equals(a[i].Path, b[i].Path, StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 
     public static string DescribeUnboundEvent(AnimationClip clip, AnimationEvent e, GameObject owner) =>

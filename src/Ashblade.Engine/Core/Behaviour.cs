@@ -13,7 +13,8 @@ public abstract class Behaviour : SwitchableComponent
     internal bool Registered;
     internal int UpdateSlot = -1;
     internal bool StartQueued;
-    internal List<Routine> Routines = [];
+    /// <summary>This behaviour's running routines; made with its first routine, as most behaviours never run one.</summary>
+    internal List<Routine>? Routines;
 
     /// <summary>A disabled behaviour gets no updates but can still be called; on a live object the switch calls <see cref="OnEnable"/> or <see cref="OnDisable"/>.</summary>
     protected sealed override void OnEnabledChanged()
@@ -31,7 +32,7 @@ public abstract class Behaviour : SwitchableComponent
         Registered = false;
         UpdateSlot = -1;
         StartQueued = false;
-        Routines = [];
+        Routines = null;
     }
 
     /// <summary>Enabled and on a live object.</summary>
@@ -100,6 +101,10 @@ public abstract class Behaviour : SwitchableComponent
 
     public bool IsRunningRoutine(string methodName)
     {
+        if (Routines is null)
+        {
+            return false;
+        }
         foreach (Routine r in Routines)
         {
             if (r.IsRunning && r.Name == methodName)

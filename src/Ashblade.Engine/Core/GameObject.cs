@@ -7,7 +7,7 @@ namespace Ashblade.Engine;
 /// </summary>
 public sealed class GameObject
 {
-    private readonly List<Component> _components = [];
+    private readonly List<Component> _components;
     private bool _activeSelf = true;
     private bool _live;
 
@@ -18,8 +18,9 @@ public sealed class GameObject
         RefreshLive();
     }
 
-    private GameObject(string name, World? world, bool isTemplate)
+    private GameObject(string name, World? world, bool isTemplate, int componentCapacity = 4)
     {
+        _components = new List<Component>(componentCapacity);
         Name = name;
         IsTemplate = isTemplate;
         Transform = new Transform();
@@ -260,7 +261,9 @@ public sealed class GameObject
 
     internal void RemoveComponentNow(Component component) => _components.Remove(component);
 
-    internal static GameObject CreateForCopy(string name, World world) => new(name, world, isTemplate: false);
+    /// <summary>An object for a copy, its component list made at the size the copy will fill.</summary>
+    internal static GameObject CreateForCopy(string name, World world, int componentCount) =>
+        new(name, world, isTemplate: false, Math.Max(1, componentCount));
 
     internal void SetActiveSelfForCopy(bool active) => _activeSelf = active;
 

@@ -129,7 +129,7 @@ public static class Messages
     {
         for (Type? t = type; t is not null && t != typeof(Component); t = t.BaseType)
         {
-            foreach (MethodInfo m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            foreach (MethodInfo m in DeclaredMethods.Of(t, flags))
             {
                 if (m.Name != name || m.IsGenericMethodDefinition)
                 {

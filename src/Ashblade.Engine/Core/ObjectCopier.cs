@@ -43,7 +43,7 @@ internal static class ObjectCopier
 
     private static GameObject Copy(GameObject source, World world, Dictionary<object, object> map, List<(Component Source, Component Copy)> pairs)
     {
-        GameObject root = CopyTree(source, world, map, pairs);
+        GameObject root = CopyTree(source, world, map, pairs, spareComponents: 1);
         foreach ((Component src, Component copy) in pairs)
         {
             Remap(copy, map);
@@ -72,9 +72,10 @@ internal static class ObjectCopier
     [ThreadStatic]
     private static Stack<Scratch>? s_scratchPool;
 
-    private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs)
+    // The copy's root keeps room for one more component: play adds one to a struck body (its hit-stop).
+    private static GameObject CopyTree(GameObject source, World world, Dictionary<object, object> map, List<(Component, Component)> pairs, int spareComponents = 0)
     {
-        GameObject copy = GameObject.CreateForCopy(source.Name, world);
+        GameObject copy = GameObject.CreateForCopy(source.Name, world, source.Components.Count + spareComponents);
         copy.Tag = source.Tag;
         copy.Layer = source.Layer;
         copy.SetActiveSelfForCopy(source.ActiveSelf);
@@ -91,6 +92,10 @@ internal static class ObjectCopier
             copy.Components.Add(cc);
             map[c] = cc;
             pairs.Add((c, cc));
+        }
+        if (source.Transform.ChildCount > 0)
+        {
+            copy.Transform.ReserveChildrenForCopy(source.Transform.ChildCount);
         }
         foreach (Transform child in source.Transform.ChildList)
         {

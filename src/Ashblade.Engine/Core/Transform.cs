@@ -16,7 +16,9 @@ public enum Space
 /// </summary>
 public sealed class Transform : Component
 {
-    private readonly List<Transform> _children = [];
+    // Most objects (a puppet's parts, an effect's flash) have no children: their list is made with the first.
+    private static readonly List<Transform> NoChildren = [];
+    private List<Transform>? _children;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Vector3 _localEuler;
@@ -37,12 +39,12 @@ public sealed class Transform : Component
 
     public Transform? Parent => _parent;
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => ChildList[index];
 
     /// <summary>Index among the parent's children (draw order for UI); 0 for a root.</summary>
-    public int SiblingIndex => _parent is null ? 0 : _parent._children.IndexOf(this);
+    public int SiblingIndex => _parent is null ? 0 : _parent.ChildList.IndexOf(this);
 
     public Vector3 LocalPosition
     {
@@ -263,10 +265,13 @@ public sealed class Transform : Component
         Vector3 worldPosition = Position;
         Quaternion worldRotation = Rotation;
         Vector3 worldScale = LossyScale;
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         AddWatch(_parent, -ColliderWatch);
         _parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= []).Add(this);
+        }
         AddWatch(parent, ColliderWatch);
         Changed();
         if (worldPositionStays)
@@ -286,8 +291,9 @@ public sealed class Transform : Component
         {
             return;
         }
-        _parent._children.Remove(this);
-        _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        List<Transform> siblings = _parent._children ??= [];
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -302,7 +308,7 @@ public sealed class Transform : Component
         {
             ReadOnlySpan<char> segment = path.AsSpan()[part];
             Transform? next = null;
-            foreach (Transform child in current._children)
+            foreach (Transform child in current.ChildList)
             {
                 if (segment.SequenceEqual(child.Name))
                 {
@@ -341,11 +347,12 @@ public sealed class Transform : Component
         return false;
     }
 
-    internal List<Transform> ChildList => _children;
+    /// <summary>The children, to read: an object without any shares one empty list.</summary>
+    internal List<Transform> ChildList => _children ?? NoChildren;
 
     internal void DetachFromParentForDestroy()
     {
-        _parent?._children.Remove(this);
+        _parent?._children?.Remove(this);
         AddWatch(_parent, -ColliderWatch);
         _parent = null;
         Changed();
@@ -388,9 +395,10 @@ public sealed class Transform : Component
     private void TellColliders()
     {
         GameObject.CollidersMoved();
-        for (int i = 0; i < _children.Count; i++)
+        List<Transform> children = ChildList;
+        for (int i = 0; i < children.Count; i++)
         {
-            Transform child = _children[i];
+            Transform child = children[i];
             if (child.ColliderWatch > 0)
             {
                 child.TellColliders();
@@ -408,10 +416,13 @@ public sealed class Transform : Component
         s_changes++;
     }
 
+    /// <summary>A copy knows how many children it will get: its list is made at that size.</summary>
+    internal void ReserveChildrenForCopy(int count) => _children ??= new List<Transform>(count);
+
     internal void AddChildForCopy(Transform child)
     {
         child._parent = this;
-        _children.Add(child);
+        (_children ??= []).Add(child);
         s_changes++;
     }
 

@@ -189,8 +189,12 @@ public sealed class ParticleSystem : Renderer
         base.OnLiveChanged(live);
         if (live)
         {
-            // Reserve the burst now, so the first play in the middle of a fight allocates nothing.
-            EnsureCapacity(BurstCount);
+            // Reserve the burst now, so the first play in the middle of a fight allocates nothing; exactly the
+            // burst, as a one-shot burst (a strike's flash is one particle) never holds more.
+            if (_particles.Length < BurstCount)
+            {
+                Array.Resize(ref _particles, BurstCount);
+            }
         }
         if (live && PlayOnAwake && !IsPlaying && _count == 0)
         {

@@ -45,7 +45,7 @@ internal sealed class Routine
         }
         IsRunning = false;
         _stack.Clear();
-        Owner?.Routines.Remove(this);
+        Owner?.Routines?.Remove(this);
         Owner = null;
     }
 

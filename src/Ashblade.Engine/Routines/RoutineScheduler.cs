@@ -20,7 +20,7 @@ internal sealed class RoutineScheduler
         }
         Routine r = _pool.Count > 0 ? _pool.Pop() : new Routine();
         r.Begin(owner, body, name ?? NameOf(body));
-        owner.Routines.Add(r);
+        (owner.Routines ??= []).Add(r);
         _running.Add(r);
         var handle = new RoutineHandle(r);
         r.Step(World.SchedulingFrame);
@@ -29,7 +29,11 @@ internal sealed class RoutineScheduler
 
     public void StopByName(Behaviour owner, string name)
     {
-        List<Routine> list = owner.Routines;
+        List<Routine>? list = owner.Routines;
+        if (list is null)
+        {
+            return;
+        }
         for (int i = list.Count - 1; i >= 0; i--)
         {
             if (i < list.Count && list[i].Name == name)
@@ -41,7 +45,11 @@ internal sealed class RoutineScheduler
 
     public void StopAll(Behaviour owner)
     {
-        List<Routine> list = owner.Routines;
+        List<Routine>? list = owner.Routines;
+        if (list is null)
+        {
+            return;
+        }
         while (list.Count > 0)
         {
             list[^1].Kill();

@@ -15,7 +15,8 @@ public class FinishingMove : Behaviour
     /// <summary>Seconds from the end of the move to the idle stance.</summary>
     public float delayToReturnIdle = 0.1f;
 
-    private readonly RayHit2D[] hits = new RayHit2D[DetectorCollision.MAX_HITS];
+    /// <summary>The blow's own copy of its hits, as long as the most it has met (made with the first blow, not with every scene).</summary>
+    private RayHit2D[] hits = [];
 
     /// <summary>The blow: every enemy on the strike ray dies by the skill; the boss that showed the arrows always does.</summary>
     public virtual void KillBossBySkill()
@@ -23,6 +24,10 @@ public class FinishingMove : Behaviour
         DetectorCollision.rayOrigion = DetectorCollision.CenterOf(GetComponent<BoxCollider2D>(), Transform);
         ReadOnlySpan<RayHit2D> found = DetectorCollision.DetectedCollision(DetectorCollision.rayOrigion, DetectorCollision.rayDirection, DetectorCollision.widthBound + reach);
         int count = found.Length;
+        if (hits.Length < count)
+        {
+            hits = new RayHit2D[Math.Max(count, Math.Min(DetectorCollision.MAX_HITS, Math.Max(16, hits.Length * 2)))];
+        }
         found.CopyTo(hits);
         for (int i = 0; i < count; i++)
         {

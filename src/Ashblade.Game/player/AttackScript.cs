@@ -44,7 +44,8 @@ public class AttackScript : AbstractAction
 
     private Health? healthScript;
     private ControllerUseSkill? controllerUseSkill;
-    private readonly RayHit2D[] hits = new RayHit2D[DetectorCollision.MAX_HITS];
+    /// <summary>The strike's own copy of its hits, as long as the most one strike has met.</summary>
+    private RayHit2D[] hits = [];
     private bool isHit;
     private string[] attackStateNames = [];
 
@@ -178,6 +179,10 @@ public class AttackScript : AbstractAction
         // A dying enemy may cast rays of its own, so the strike works on its own copy of the hits.
         ReadOnlySpan<RayHit2D> found = CastStrikeRay();
         int count = found.Length;
+        if (hits.Length < count)
+        {
+            hits = new RayHit2D[Math.Max(count, Math.Min(DetectorCollision.MAX_HITS, Math.Max(16, hits.Length * 2)))];
+        }
         found.CopyTo(hits);
         for (int i = 0; i < count && !IsDie(); i++)
         {

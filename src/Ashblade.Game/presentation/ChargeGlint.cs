@@ -15,7 +15,8 @@ public sealed class ChargeGlint : Behaviour
     /// <summary>The glint's strength at the moment of the charge.</summary>
     public const float PEAK = 0.6f;
 
-    private readonly List<SpriteRenderer> parts = [];
+    private static readonly List<SpriteRenderer> Gathered = [];
+    private SpriteRenderer[] parts = [];
     private FastAttackEnemy? dasher;
     private float stoppedFor = -1f;
     private bool glinting;
@@ -25,7 +26,11 @@ public sealed class ChargeGlint : Behaviour
     protected override void Start()
     {
         dasher = GetComponent<FastAttackEnemy>();
-        GameObject.GetComponentsInChildren(parts, includeInactive: true);
+        // Gathered in one shared list and kept in an array of their number: every dasher that walks in does this.
+        Gathered.Clear();
+        GameObject.GetComponentsInChildren(Gathered, includeInactive: true);
+        parts = [.. Gathered];
+        Gathered.Clear();
     }
 
     protected override void LateUpdate()
@@ -57,7 +62,7 @@ public sealed class ChargeGlint : Behaviour
             return;
         }
         glinting = strength > 0f;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             parts[i].Flash = strength;
         }

@@ -25,7 +25,9 @@ public sealed class HitStop : Behaviour
     /// <summary>Sorting places a dead body drops, behind every living fighter's parts.</summary>
     public const int CORPSE_ORDER_DROP = 200;
 
-    private readonly List<SpriteRenderer> parts = [];
+    /// <summary>The body's pictures, gathered through <see cref="Gathered"/> and kept at their exact count.</summary>
+    private SpriteRenderer[] parts = [];
+    private static readonly List<SpriteRenderer> Gathered = [];
     private int holdLeft;
     private int flashLeft;
     private float flashPeak;
@@ -54,9 +56,17 @@ public sealed class HitStop : Behaviour
         {
             return;
         }
-        parts.Clear();
-        GameObject.GetComponentsInChildren(parts, includeInactive: true);
-        for (int i = 0; i < parts.Count; i++)
+        // Every struck body gathers its pictures: into one shared list, then an array of their number, so a
+        // crowd's blows do not each grow a list of their own.
+        Gathered.Clear();
+        GameObject.GetComponentsInChildren(Gathered, includeInactive: true);
+        if (parts.Length != Gathered.Count)
+        {
+            parts = new SpriteRenderer[Gathered.Count];
+        }
+        Gathered.CopyTo(parts);
+        Gathered.Clear();
+        for (int i = 0; i < parts.Length; i++)
         {
             parts[i].HoldPlacement();
         }
@@ -71,7 +81,7 @@ public sealed class HitStop : Behaviour
     {
         if (holdLeft > 0 && --holdLeft == 0)
         {
-            for (int i = 0; i < parts.Count; i++)
+            for (int i = 0; i < parts.Length; i++)
             {
                 parts[i].ReleasePlacement();
             }
@@ -89,7 +99,7 @@ public sealed class HitStop : Behaviour
 
     protected override void OnDisable()
     {
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             parts[i].ReleasePlacement();
             parts[i].Flash = 0f;
@@ -101,7 +111,7 @@ public sealed class HitStop : Behaviour
     private void ShowFlash()
     {
         float flash = flashPeak * flashLeft / FLASH_FRAMES;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             parts[i].Flash = flash;
         }
@@ -110,7 +120,7 @@ public sealed class HitStop : Behaviour
     private void LayDown()
     {
         laidDown = true;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
             SpriteRenderer part = parts[i];
             Color c = part.Color;

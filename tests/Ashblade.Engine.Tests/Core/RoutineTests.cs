@@ -215,6 +215,52 @@ public sealed class RoutineTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_routine_started_by_name_costs_what_the_same_routine_started_directly_costs()
+    {
+        World world = NewWorld();
+        var r = new GameObject("r").AddComponent<Runner>();
+        long direct = 0;
+        long byName = 0;
+        long byNameWithArgument = 0;
+        // The second round counts: the first makes the method look-ups, the pooled routine and the owner's list.
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            r.StartRoutine(r.WaitGame(1f));
+            direct = GC.GetAllocatedBytesForCurrentThread() - before;
+            StopAndSweep(world, r);
+
+            before = GC.GetAllocatedBytesForCurrentThread();
+            r.StartRoutine(nameof(Runner.WaitGame), 1f);
+            byNameWithArgument = GC.GetAllocatedBytesForCurrentThread() - before;
+            StopAndSweep(world, r);
+
+            before = GC.GetAllocatedBytesForCurrentThread();
+            r.StartRoutine(nameof(Runner.CountFrames));
+            byName = GC.GetAllocatedBytesForCurrentThread() - before;
+            StopAndSweep(world, r);
+        }
+        long directNoArgument = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            r.StartRoutine(r.CountFrames());
+            directNoArgument = GC.GetAllocatedBytesForCurrentThread() - before;
+            StopAndSweep(world, r);
+        }
+
+        Assert.True(direct > 0, "a routine's iterator is an object of its own");
+        Assert.Equal(direct, byNameWithArgument);
+        Assert.Equal(directNoArgument, byName);
+    }
+
+    private static void StopAndSweep(World world, Behaviour owner)
+    {
+        owner.StopAllRoutines();
+        world.Step(Frame); // stopped routines go back to the pool at the end of the routine pass
+    }
+
     internal sealed class Runner : Behaviour
     {
         public bool Finished;

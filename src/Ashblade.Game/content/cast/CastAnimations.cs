@@ -44,10 +44,13 @@ public static class CastAnimations
 
     private static RigKind Kind(RigKind kind) => kind is RigKind.Boss or RigKind.BombBird ? kind : RigKind.Humanoid;
 
+    // Read every frame a swing is drawn: walked by index, as a foreach over the list's interface would box its enumerator.
     private static ClipTiming? Timing(string stateName, RigKind kind)
     {
-        foreach (ClipTiming timing in ClipTiming.For(kind))
+        IReadOnlyList<ClipTiming> timings = ClipTiming.For(kind);
+        for (int i = 0; i < timings.Count; i++)
         {
+            ClipTiming timing = timings[i];
             if (string.Equals(timing.State, stateName, StringComparison.Ordinal))
             {
                 return timing;

@@ -17,7 +17,7 @@ public static class PuppetBuilder
     {
         ArgumentNullException.ThrowIfNull(rig);
         ArgumentNullException.ThrowIfNull(root);
-        var parts = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        var parts = new Dictionary<string, GameObject>(rig.Parts.Count, StringComparer.Ordinal);
         foreach (PuppetPart part in rig.Parts)
         {
             Transform parent = part.Parent is not null && parts.TryGetValue(part.Parent, out GameObject? p) ? p.Transform : root.Transform;
