@@ -33,7 +33,11 @@ public static class SceneArt
             static () => _ = BossPropArt.AtlasPages,
             static () => _ = SkillArt.All,
             static () => _ = UiSkin.All,
+            // The blow pips, damage digits, swing crescents and cooldown covers of the fighters and the HUD.
+            static () => _ = FeelArt.All,
             static () => CastSprites.BombBird(),
+            // The twin boss's summoned halves are drawn in a look of their own.
+            static () => CastSprites.Boss(BossLooks.OrvikShade),
             static () => CastAnimations.Controller(RigKind.Humanoid),
             static () => CastAnimations.Controller(RigKind.Boss),
             static () => CastAnimations.Controller(RigKind.BombBird),
