@@ -25,6 +25,54 @@ public sealed class CodeWarmupTests
         Assert.False(CodeWarmup.IsRunning, "a walk called directly is not the background one a load waits for");
     }
 
+    [Fact]
+    public void A_type_compiled_ahead_runs_its_coroutine_its_interface_methods_and_its_static_set_up_without_compiling_them_on_the_calling_thread()
+    {
+        // The measuring helpers compile on their first call, so they are called once before the count starts.
+        _ = RunToEnd(Array.Empty<int>().GetEnumerator());
+        DisposeOf(new Touched());
+        _ = CodeWarmupFixture.Origin;
+
+        CodeWarmup.Compile(typeof(CodeWarmupFixture));
+        foreach (Type nested in typeof(CodeWarmupFixture).GetNestedTypes(System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public))
+        {
+            CodeWarmup.Compile(nested);
+        }
+        Assert.False(CodeWarmupFixture.SetUp.Ran, "compiling a static constructor does not run it");
+
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        int steps = RunToEnd(CodeWarmupFixture.Steps(3));
+        DisposeOf(new CodeWarmupFixture.Held());
+        int origin = CodeWarmupFixture.Start;
+        long compiledHere = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(3, steps);
+        Assert.Equal(7, origin);
+        Assert.True(CodeWarmupFixture.SetUp.Ran);
+        Assert.Equal(0, compiledHere);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int RunToEnd(System.Collections.IEnumerator steps)
+    {
+        int count = 0;
+        while (steps.MoveNext())
+        {
+            count++;
+        }
+        return count;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DisposeOf(IDisposable held) => held.Dispose();
+
+    private sealed class Touched : IDisposable
+    {
+        public void Dispose()
+        {
+        }
+    }
+
     private static int[] Draws()
     {
         var draws = new int[16];
@@ -33,5 +81,44 @@ public sealed class CodeWarmupTests
             draws[i] = GameRandom.Range(0, 1_000_000);
         }
         return draws;
+    }
+}
+
+/// <summary>A coroutine, an interface method and a static set-up with a trace, each first run after the warm-up compiled it.</summary>
+internal static class CodeWarmupFixture
+{
+    public static readonly int Origin = 1;
+
+    public static int Start => Later.Value;
+
+    public static System.Collections.IEnumerator Steps(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            yield return i * Origin;
+        }
+    }
+
+    public static class SetUp
+    {
+        public static bool Ran;
+    }
+
+    public sealed class Held : IDisposable
+    {
+        public int Released;
+
+        public void Dispose() => Released += Origin;
+    }
+
+    private static class Later
+    {
+        public static readonly int Value;
+
+        static Later()
+        {
+            SetUp.Ran = true;
+            Value = 7 * Origin;
+        }
     }
 }

@@ -7,10 +7,10 @@ namespace Ashblade.Game.Content.Kit;
 /// Compiles the game's and the engine's code on a background thread while the player is still in the menu, so
 /// the first frame that runs a part of the game (a scene's build, its first physics step, its components'
 /// first updates) does not stop to compile it: a second Play in one process switches in a few milliseconds,
-/// the first one spent most of a frame compiling. Only compiles: it calls no method and leaves static
-/// constructors to each type's first use, so the game plays exactly as without it. The engine's code comes
-/// first, then the game's, each in the order the assembly lists its types. Open generic code is left out
-/// (only its callers know its type arguments).
+/// the first one spent most of a frame compiling. Only compiles: it calls no method and runs no static
+/// constructor (each still runs at its type's first use), so the game plays exactly as without it. The
+/// engine's code comes first, then the game's, each in the order the assembly lists its types. Open generic
+/// code is left out (only its callers know its type arguments).
 /// </summary>
 public static class CodeWarmup
 {
@@ -84,7 +84,8 @@ public static class CodeWarmup
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static int Compile(Type type)
+    /// <summary>Compiles the methods, constructors and static constructor <paramref name="type"/> declares; returns how many.</summary>
+    internal static int Compile(Type type)
     {
         // Open generic code needs its type arguments, which only its callers know.
         if (type.ContainsGenericParameters)
@@ -99,10 +100,10 @@ public static class CodeWarmup
                 compiled++;
             }
         }
+        // A static constructor is compiled like any method, not run: the type's set-up still happens at its first use.
         foreach (ConstructorInfo constructor in type.GetConstructors(Declared))
         {
-            // A static constructor runs the type's set-up: left for the type's first use.
-            if (!constructor.IsStatic && Prepare(constructor.MethodHandle))
+            if (Prepare(constructor.MethodHandle))
             {
                 compiled++;
             }
@@ -114,6 +115,9 @@ public static class CodeWarmup
     {
         try
         {
+            // A method that opens a slot of its own (an interface's method, a coroutine's step, a virtual
+            // method) is only compiled ahead once it has an entry point; asking for it makes one and runs nothing.
+            _ = handle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(handle);
             return true;
         }
