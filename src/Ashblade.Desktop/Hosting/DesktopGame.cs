@@ -114,7 +114,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             double sinceStart = (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
             Log.Info($"first frame drawn {sinceStart:0} ms after start");
             // Once the menu shows, the rest of the game's code compiles on a spare core while the player looks.
-            Game.Content.Kit.CodeWarmup.Start();
+            Game.Content.Kit.CodeWarmup.Start(typeof(DesktopGame).Assembly);
         }
         _drewFrame = true;
         GraphicsDevice.Clear(Microsoft.Xna.Framework.Color.Black);

@@ -16,7 +16,7 @@ public sealed class CodeWarmupTests
 
         GameFixture.NewWorld(seed);
         using var log = new LogCapture();
-        int compiled = await Task.Factory.StartNew(CodeWarmup.CompileAll, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        int compiled = await Task.Factory.StartNew(() => CodeWarmup.CompileAll(), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         int[] afterWarmup = Draws();
 
         Assert.True(compiled > 5000, $"{compiled} methods compiled");
@@ -49,6 +49,25 @@ public sealed class CodeWarmupTests
         Assert.Equal(3, steps);
         Assert.Equal(7, origin);
         Assert.True(CodeWarmupFixture.SetUp.Ran);
+        Assert.Equal(0, compiledHere);
+    }
+
+    [Fact]
+    public void Generic_code_a_type_calls_with_its_own_type_arguments_is_compiled_ahead_down_to_what_that_code_calls()
+    {
+        Type[] types = [typeof(GenericCalleeFixture), typeof(GenericCalleeFixture.Mark)];
+        foreach (Type type in types)
+        {
+            CodeWarmup.Compile(type);
+        }
+        int generic = CodeWarmup.CompileGenericCallees(types);
+
+        long before = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        int total = GenericCalleeFixture.Fill(40);
+        long compiledHere = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(40 * 39 / 2, total);
+        Assert.True(generic >= 4, $"{generic} generic methods compiled");
         Assert.Equal(0, compiledHere);
     }
 
@@ -120,5 +139,31 @@ internal static class CodeWarmupFixture
             SetUp.Ran = true;
             Value = 7 * Origin;
         }
+    }
+}
+
+/// <summary>A list of a value type of its own, grown past its first capacity, and a generic method over that type: code no other test compiles.</summary>
+internal static class GenericCalleeFixture
+{
+    public static int Fill(int count)
+    {
+        var marks = new List<Mark>();
+        for (int i = 0; i < count; i++)
+        {
+            marks.Add(new Mark(i));
+        }
+        int total = 0;
+        foreach (Mark mark in marks)
+        {
+            total += Larger(mark, new Mark(0)).Value;
+        }
+        return total;
+    }
+
+    private static T Larger<T>(T a, T b) where T : IComparable<T> => a.CompareTo(b) >= 0 ? a : b;
+
+    public readonly record struct Mark(int Value) : IComparable<Mark>
+    {
+        public int CompareTo(Mark other) => Value.CompareTo(other.Value);
     }
 }
