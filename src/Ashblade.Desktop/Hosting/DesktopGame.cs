@@ -160,7 +160,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             // Once the menu shows, the sounds and music are made, and the rest of the game's code compiles on a
             // spare core, while the player looks.
             Game.Content.Audio.GameAudio.WarmUp();
-            Game.Content.Kit.CodeWarmup.Start();
+            Game.Content.Kit.CodeWarmup.Start(typeof(DesktopGame).Assembly);
         }
         _drewFrame = true;
         _drawnThrough = FramesRun;

@@ -11,8 +11,11 @@ public sealed class GameScenePreparationTests
 {
     private const int LOBBY = 961;
 
-    /// <summary>Fourteen loading frames (the kit, nine enemy templates, four boss templates) climb to the switch, which happens at the end of the fifteenth.</summary>
-    private const int FRAMES_TO_SWITCH = 15;
+    /// <summary>
+    /// Seventeen loading frames (the kit, nine enemy templates, four boss templates, three component-style enemy
+    /// templates) climb to the switch, which happens at the end of the eighteenth.
+    /// </summary>
+    private const int FRAMES_TO_SWITCH = 18;
 
     private const int PLAY_FRAMES = 900;
 
@@ -69,6 +72,7 @@ public sealed class GameScenePreparationTests
         Assert.True(load.IsDone);
         Assert.Equal(index, SceneManager.ActiveScene.BuildIndex);
         Assert.False(GameScenePreparation.IsReadied(characterId), "the build took what was readied");
+        Assert.Equal([false, false, true, false, true, false, false, false, true], Spawner.instance!.componentEnemies.Select(static t => t is not null));
         string readiedPlay = Play(readied);
 
         World atOnce = Lobby(seed);

@@ -9,6 +9,9 @@ public static class FeelArt
 
     public static IReadOnlyList<Sprite> All => Sheet.Value.Sprites;
 
+    /// <summary>The atlas pages the sprites sit on.</summary>
+    public static IReadOnlyList<Image> AtlasPages => Sheet.Value.Pages;
+
     public static Sprite Get(FeelSprite id)
     {
         if (!Enum.IsDefined(id))

@@ -1,3 +1,4 @@
+using Ashblade.Engine;
 using Ashblade.Game.Content.Cast;
 using Ashblade.Game.Content.Props;
 using Ashblade.Game.Content.Skills;
@@ -29,11 +30,6 @@ public static class SceneArt
     {
         var jobs = new List<Action>
         {
-            static () => _ = PropArt.All,
-            static () => _ = BossPropArt.AtlasPages,
-            static () => _ = SkillArt.All,
-            static () => _ = UiSkin.All,
-            static () => CastSprites.BombBird(),
             static () => CastAnimations.Controller(RigKind.Humanoid),
             static () => CastAnimations.Controller(RigKind.Boss),
             static () => CastAnimations.Controller(RigKind.BombBird),
@@ -51,20 +47,60 @@ public static class SceneArt
         }
         if ((uint)characterId < CharacterLooks.Count)
         {
-            jobs.Insert(0, () => CastSprites.Character(characterId));
             // The hero's move set, keyed like the foes' from its poses with its kit's events. The scene's first
             // loading frame makes it if this has not finished, so the loading bar does not wait for it.
             ArtWarmup.Ahead(() => KitControllers.For(characterId, SkillKits.For(characterId)));
         }
+        foreach (Func<IReadOnlyList<Image>> pages in GamePictures(characterId))
+        {
+            jobs.Add(() => pages());
+        }
+        return ArtWarmup.Start(jobs);
+    }
+
+    /// <summary>
+    /// The atlas pages a game scene with character <paramref name="characterId"/> draws from, painted (or read
+    /// back) if they are not yet: what <see cref="ForGame"/> paints ahead.
+    /// </summary>
+    public static HashSet<Image> GamePages(int characterId)
+    {
+        var all = new HashSet<Image>();
+        foreach (Func<IReadOnlyList<Image>> pages in GamePictures(characterId))
+        {
+            all.UnionWith(pages());
+        }
+        return all;
+    }
+
+    /// <summary>Each job paints one atlas of the game scene and gives its pages; the hero's look comes first.</summary>
+    private static List<Func<IReadOnlyList<Image>>> GamePictures(int characterId)
+    {
+        var pictures = new List<Func<IReadOnlyList<Image>>>
+        {
+            static () => PropArt.AtlasPages,
+            static () => BossPropArt.AtlasPages,
+            static () => SkillArt.AtlasPages,
+            static () => UiSkin.AtlasPages,
+            // The blow pips, damage digits, swing crescents and cooldown covers of the fighters and the HUD.
+            static () => FeelArt.AtlasPages,
+            static () => CastSprites.BombBird().Pages,
+            // The twin boss's summoned halves are drawn in a look of their own.
+            static () => CastSprites.Boss(BossLooks.OrvikShade).Pages,
+            static () => [ReachMarkerArt.Oval.Texture],
+        };
+        if ((uint)characterId < CharacterLooks.Count)
+        {
+            pictures.Insert(0, () => CastSprites.Character(characterId).Pages);
+        }
         for (int type = EnemyLooks.FirstType; type <= EnemyLooks.LastType; type++)
         {
             int enemy = type;
-            jobs.Add(() => CastSprites.Enemy(enemy));
+            pictures.Add(() => CastSprites.Enemy(enemy).Pages);
         }
         foreach (string boss in BossLooks.Names)
         {
-            jobs.Add(() => CastSprites.Boss(boss));
+            pictures.Add(() => CastSprites.Boss(boss).Pages);
         }
-        return ArtWarmup.Start(jobs);
+        return pictures;
     }
 }

@@ -10,6 +10,9 @@ public static class SkillArt
 
     public static IReadOnlyList<Sprite> All => Sheet.Value.Sprites;
 
+    /// <summary>The atlas pages the sprites sit on.</summary>
+    public static IReadOnlyList<Image> AtlasPages => Sheet.Value.Pages;
+
     public static Sprite Get(SkillSprite id)
     {
         if (!Enum.IsDefined(id))

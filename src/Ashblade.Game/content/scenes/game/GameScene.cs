@@ -123,7 +123,7 @@ public static class GameScene
         GameObject host = GameObject.CreateInactive("Spawner");
         host.Transform.Position = new Vector3(player.Position.X, GROUND_Y, SPAWNER_Z);
         Spawner spawner = host.AddComponent<Spawner>();
-        spawner.componentEnemies = ComponentEnemyTemplates.CreateAll();
+        spawner.componentEnemies = GameScenePreparation.TakeComponentEnemies();
         spawner.spawnPoints = [right.Transform, left.Transform];
         spawner.deltaXSoundNinja = SPAWN_DISTANCE;
         spawner.midNinjaY = GROUND_Y;
