@@ -56,6 +56,6 @@ public static class BackgroundArt
                 DuskBambooForestPainter.Draw(backdrop);
                 break;
         }
-        return backdrop.Canvas.ToImage("background/" + theme);
+        return backdrop.ToImage("background/" + theme);
     }
 }
