@@ -161,6 +161,11 @@ public sealed partial class Canvas
             }
             paint.Shade(y, mask.X, shade);
             Span<Vector4> row = _pixels.AsSpan((y * Width) + mask.X, mask.Width);
+            if (blend == BlendMode.Normal)
+            {
+                PaintOver(row, shade, coverage, opacity);
+                continue;
+            }
             for (int i = 0; i < row.Length; i++)
             {
                 float c = coverage[i];
@@ -170,6 +175,21 @@ public sealed partial class Canvas
                 }
                 row[i] = Blend(row[i], shade[i] * (c * opacity), blend);
             }
+        }
+    }
+
+    /// <summary>The common case of the loop in <see cref="Composite"/>, source-over without a blend switch per pixel.</summary>
+    private static void PaintOver(Span<Vector4> row, ReadOnlySpan<Vector4> shade, ReadOnlySpan<float> coverage, float opacity)
+    {
+        for (int i = 0; i < row.Length; i++)
+        {
+            float c = coverage[i];
+            if (c <= 0f)
+            {
+                continue;
+            }
+            Vector4 src = shade[i] * (c * opacity);
+            row[i] = src + (row[i] * (1f - src.W));
         }
     }
 
