@@ -50,6 +50,11 @@ internal sealed class FontLoad
         {
             return default;
         }
+        if (!FontFiles.TablesFit(font.Data))
+        {
+            // The parser reads the table directory without bounds checks: a truncated or foreign file must not reach it.
+            return new Result(null, font.Path, "not a TrueType font (its table directory does not fit in the file)");
+        }
         try
         {
             var system = new FontSystem();

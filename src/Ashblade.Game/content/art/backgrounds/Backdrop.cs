@@ -7,7 +7,8 @@ namespace Ashblade.Game.Content.Art;
 
 /// <summary>
 /// A tile-sized canvas whose drawing calls wrap around the side edges: anything poking out on one side is drawn
-/// again on the other, so the tile joins its neighbours without a seam.
+/// again on the other, so the tile joins its neighbours without a seam. The calls are written down as they come
+/// and painted by <see cref="ToImage"/>, in horizontal bands on several threads at once.
 /// </summary>
 internal sealed class Backdrop(SeededRandom random)
 {
@@ -15,9 +16,36 @@ internal sealed class Backdrop(SeededRandom random)
     public const int Height = BackgroundArt.Height;
     public const float GroundY = BackgroundArt.GroundLinePixels;
 
-    public Canvas Canvas { get; } = new(Width, Height);
+    /// <summary>Rows per band: small enough that the busy rows near the ground spread over several threads.</summary>
+    internal const int DefaultBandRows = 24;
+
+    private readonly List<Stroke> _strokes = [];
 
     public SeededRandom Random { get; } = random;
+
+    /// <summary>
+    /// Paints every call so far into a picture. Each band replays all the calls in order on its own rows of one
+    /// shared canvas, so the picture is the same, byte for byte, whatever the band height or the number of threads.
+    /// </summary>
+    public Image ToImage(string name, int bandRows = DefaultBandRows)
+    {
+        Canvas canvas = new(Width, Height);
+        Image image = new(Width, Height, name);
+        int rows = Math.Clamp(bandRows, 1, Height);
+        int bands = (Height + rows - 1) / rows;
+        Parallel.For(0, bands, band =>
+        {
+            int top = band * rows;
+            int bottom = Math.Min(Height, top + rows);
+            Canvas rowsOnly = canvas.Band(top, bottom);
+            foreach (Stroke stroke in _strokes)
+            {
+                stroke.Draw(rowsOnly);
+            }
+            canvas.CopyRows(image, top, bottom);
+        });
+        return image;
+    }
 
     public static Color Hex(string hex) => Color.FromHex(hex);
 
@@ -25,14 +53,14 @@ internal sealed class Backdrop(SeededRandom random)
     public void Fill(Shape shape, Paint paint, BlendMode blend = BlendMode.Normal, float opacity = 1f)
     {
         shape.GetBounds(0f, out Vector2 min, out Vector2 max);
-        Canvas.Fill(shape, paint, blend, opacity);
+        _strokes.Add(Stroke.Fill(shape, paint, blend, opacity));
         if (min.X < 0f)
         {
-            Canvas.Fill(shape.Translated(new Vector2(Width, 0f)), paint, blend, opacity);
+            _strokes.Add(Stroke.Fill(shape.Translated(new Vector2(Width, 0f)), paint, blend, opacity));
         }
         if (max.X > Width)
         {
-            Canvas.Fill(shape.Translated(new Vector2(-Width, 0f)), paint, blend, opacity);
+            _strokes.Add(Stroke.Fill(shape.Translated(new Vector2(-Width, 0f)), paint, blend, opacity));
         }
     }
 
@@ -40,14 +68,14 @@ internal sealed class Backdrop(SeededRandom random)
     public void Rim(Shape shape, Paint paint, Vector2 towardLight, float width)
     {
         shape.GetBounds(width, out Vector2 min, out Vector2 max);
-        Canvas.RimHighlight(shape, paint, towardLight, width, BlendMode.Normal);
+        _strokes.Add(Stroke.Rim(shape, paint, towardLight, width));
         if (min.X < 0f)
         {
-            Canvas.RimHighlight(shape.Translated(new Vector2(Width, 0f)), paint, towardLight, width, BlendMode.Normal);
+            _strokes.Add(Stroke.Rim(shape.Translated(new Vector2(Width, 0f)), paint, towardLight, width));
         }
         if (max.X > Width)
         {
-            Canvas.RimHighlight(shape.Translated(new Vector2(-Width, 0f)), paint, towardLight, width, BlendMode.Normal);
+            _strokes.Add(Stroke.Rim(shape.Translated(new Vector2(-Width, 0f)), paint, towardLight, width));
         }
     }
 
@@ -65,14 +93,14 @@ internal sealed class Backdrop(SeededRandom random)
                 new GradientStop(0f, colour.WithAlpha(colour.A * strength)),
                 new GradientStop(0.35f, colour.WithAlpha(colour.A * strength * 0.4f)),
                 new GradientStop(1f, colour.WithAlpha(0f)));
-            Canvas.Fill(Shape.Circle(at, radius), paint, blend);
+            _strokes.Add(Stroke.Fill(Shape.Circle(at, radius), paint, blend, 1f));
         }
     }
 
     /// <summary>A full-width band whose colour depends only on the height, e.g. the sky or a mist layer.</summary>
     public void Band(float top, float bottom, params GradientStop[] stops) =>
-        Canvas.Fill(Shape.Box(new Vector2(Width * 0.5f, (top + bottom) * 0.5f), new Vector2(Width + 4f, bottom - top)),
-            Paint.Linear(new Vector2(0f, top), new Vector2(0f, bottom), stops));
+        _strokes.Add(Stroke.Fill(Shape.Box(new Vector2(Width * 0.5f, (top + bottom) * 0.5f), new Vector2(Width + 4f, bottom - top)),
+            Paint.Linear(new Vector2(0f, top), new Vector2(0f, bottom), stops), BlendMode.Normal, 1f));
 
     /// <summary>Mist that thickens from <paramref name="top"/> to its densest at <paramref name="peak"/> and thins out again by <paramref name="bottom"/>.</summary>
     public void Haze(float top, float peak, float bottom, Color colour, float density)
@@ -103,13 +131,13 @@ internal sealed class Backdrop(SeededRandom random)
         points.Add(new Vector2(Width + (2f * step), bottom));
         points.Add(new Vector2(-2f * step, bottom));
         Shape ridge = Shape.Polygon(points);
-        Canvas.Fill(ridge, paint);
+        _strokes.Add(Stroke.Fill(ridge, paint, BlendMode.Normal, 1f));
         return ridge;
     }
 
     /// <summary>Light or snow along the upper edge of a full-width ridge from <see cref="Ridge"/>.</summary>
     public void RidgeRim(Shape ridge, Paint paint, Vector2 towardLight, float width) =>
-        Canvas.RimHighlight(ridge, paint, towardLight, width, BlendMode.Normal);
+        _strokes.Add(Stroke.Rim(ridge, paint, towardLight, width));
 
     /// <summary>A straight pole or stalk as a four-sided polygon: much cheaper to fill than a round-capped line.</summary>
     public void Pole(Vector2 from, Vector2 to, float width, Paint paint, float endWidth = float.NaN)
@@ -140,4 +168,24 @@ internal sealed class Backdrop(SeededRandom random)
 
     /// <summary>Picks an x for a feature and keeps it wrapped into the tile.</summary>
     public static float WrapX(float x) => ((x % Width) + Width) % Width;
+
+    /// <summary>One drawing call, kept to be painted band by band.</summary>
+    private readonly record struct Stroke(Shape Shape, Paint Paint, BlendMode Blend, float Opacity, bool IsRim, Vector2 TowardLight, float RimWidth)
+    {
+        public static Stroke Fill(Shape shape, Paint paint, BlendMode blend, float opacity) => new(shape, paint, blend, opacity, false, Vector2.Zero, 0f);
+
+        public static Stroke Rim(Shape shape, Paint paint, Vector2 towardLight, float width) => new(shape, paint, BlendMode.Normal, 1f, true, towardLight, width);
+
+        public void Draw(Canvas canvas)
+        {
+            if (IsRim)
+            {
+                canvas.RimHighlight(Shape, Paint, TowardLight, RimWidth, BlendMode.Normal);
+            }
+            else
+            {
+                canvas.Fill(Shape, Paint, Blend, Opacity);
+            }
+        }
+    }
 }

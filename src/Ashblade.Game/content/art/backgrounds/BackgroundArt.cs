@@ -29,7 +29,8 @@ public static class BackgroundArt
         return ContentCache.Image("background/" + theme, $"{TileWidthPixels}x{Height}", () => Paint(chosen));
     }
 
-    private static Image Paint(BackgroundTheme theme)
+    /// <summary>Paints a theme afresh, bypassing the cache; <paramref name="bandRows"/> is the height of the bands painted side by side.</summary>
+    internal static Image Paint(BackgroundTheme theme, int bandRows = Backdrop.DefaultBandRows)
     {
         Backdrop backdrop = new(SeededRandom.FromName("background/" + theme));
         switch (theme)
@@ -56,6 +57,6 @@ public static class BackgroundArt
                 DuskBambooForestPainter.Draw(backdrop);
                 break;
         }
-        return backdrop.Canvas.ToImage("background/" + theme);
+        return backdrop.ToImage("background/" + theme, bandRows);
     }
 }

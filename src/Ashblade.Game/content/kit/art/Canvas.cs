@@ -16,6 +16,10 @@ public sealed partial class Canvas
     private readonly CoverageMask _secondMask = new();
     private Vector4[] _shadeRow = [];
 
+    // The rows this canvas may paint: all of them, or one band of a canvas shared with other bands.
+    private readonly int _top;
+    private readonly int _bottom;
+
     public Canvas(int width, int height)
     {
         if (width <= 0 || height <= 0 || (long)width * height > 16L * 1024 * 1024)
@@ -27,7 +31,25 @@ public sealed partial class Canvas
         Width = width;
         Height = height;
         _pixels = new Vector4[width * height];
+        _bottom = height;
     }
+
+    private Canvas(Canvas whole, int top, int bottom)
+    {
+        Width = whole.Width;
+        Height = whole.Height;
+        _pixels = whole._pixels;
+        _top = Math.Clamp(top, 0, whole.Height);
+        _bottom = Math.Clamp(bottom, _top, whole.Height);
+    }
+
+    /// <summary>
+    /// A view of rows [<paramref name="top"/>, <paramref name="bottom"/>) that paints into this canvas's pixels and
+    /// nowhere else. Every pixel is worked out from its own row alone, so bands painted on separate threads with the
+    /// same drawing calls in the same order come out exactly as the whole canvas would. Fills and rim lights keep to
+    /// the band; the whole-canvas effects (clear, blur, shadow, glow) are not for bands.
+    /// </summary>
+    internal Canvas Band(int top, int bottom) => new(this, top, bottom);
 
     public int Width { get; }
     public int Height { get; }
@@ -64,8 +86,16 @@ public sealed partial class Canvas
     public Image ToImage(string name)
     {
         Image image = new(Width, Height, name);
+        CopyRows(image, 0, Height);
+        return image;
+    }
+
+    /// <summary>Rows [<paramref name="top"/>, <paramref name="bottom"/>) of <see cref="ToImage"/>, into an image of the canvas's size.</summary>
+    internal void CopyRows(Image image, int top, int bottom)
+    {
         byte[] rgba = image.Rgba;
-        for (int i = 0; i < _pixels.Length; i++)
+        int end = Math.Clamp(bottom, 0, Height) * Width;
+        for (int i = Math.Clamp(top, 0, Height) * Width; i < end; i++)
         {
             Vector4 p = _pixels[i];
             float a = Math.Clamp(p.W, 0f, 1f);
@@ -80,7 +110,6 @@ public sealed partial class Canvas
             rgba[o + 2] = ToByte(p.Z * inverse);
             rgba[o + 3] = ToByte(a);
         }
-        return image;
     }
 
     /// <summary>The canvas as a sprite; pivot is normalised from the bottom-left corner, as the engine expects.</summary>
@@ -104,9 +133,9 @@ public sealed partial class Canvas
             return false;
         }
         int x0 = Math.Clamp((int)MathF.Floor(Math.Clamp(min.X, -1e6f, 1e6f)), 0, Width);
-        int y0 = Math.Clamp((int)MathF.Floor(Math.Clamp(min.Y, -1e6f, 1e6f)), 0, Height);
+        int y0 = Math.Clamp((int)MathF.Floor(Math.Clamp(min.Y, -1e6f, 1e6f)), _top, _bottom);
         int x1 = Math.Clamp((int)MathF.Ceiling(Math.Clamp(max.X, -1e6f, 1e6f)), 0, Width);
-        int y1 = Math.Clamp((int)MathF.Ceiling(Math.Clamp(max.Y, -1e6f, 1e6f)), 0, Height);
+        int y1 = Math.Clamp((int)MathF.Ceiling(Math.Clamp(max.Y, -1e6f, 1e6f)), _top, _bottom);
         mask.Reset(x0, y0, x1 - x0, y1 - y0);
         return !mask.IsEmpty;
     }
@@ -132,6 +161,11 @@ public sealed partial class Canvas
             }
             paint.Shade(y, mask.X, shade);
             Span<Vector4> row = _pixels.AsSpan((y * Width) + mask.X, mask.Width);
+            if (blend == BlendMode.Normal)
+            {
+                PaintOver(row, shade, coverage, opacity);
+                continue;
+            }
             for (int i = 0; i < row.Length; i++)
             {
                 float c = coverage[i];
@@ -141,6 +175,21 @@ public sealed partial class Canvas
                 }
                 row[i] = Blend(row[i], shade[i] * (c * opacity), blend);
             }
+        }
+    }
+
+    /// <summary>The common case of the loop in <see cref="Composite"/>, source-over without a blend switch per pixel.</summary>
+    private static void PaintOver(Span<Vector4> row, ReadOnlySpan<Vector4> shade, ReadOnlySpan<float> coverage, float opacity)
+    {
+        for (int i = 0; i < row.Length; i++)
+        {
+            float c = coverage[i];
+            if (c <= 0f)
+            {
+                continue;
+            }
+            Vector4 src = shade[i] * (c * opacity);
+            row[i] = src + (row[i] * (1f - src.W));
         }
     }
 

@@ -143,8 +143,12 @@ internal sealed class RoundedBoxShape : DistanceShape
 
     protected override void GetBaseBounds(out Vector2 min, out Vector2 max)
     {
-        float r = _halfSize.Length();
-        min = _center - new Vector2(r);
-        max = _center + new Vector2(r);
+        // The turned box's own extent on each axis: a wide, flat band across a picture stays a band, not a square
+        // of its half diagonal.
+        float cos = MathF.Abs(_cos);
+        float sin = MathF.Abs(_sin);
+        Vector2 reach = new((_halfSize.X * cos) + (_halfSize.Y * sin), (_halfSize.X * sin) + (_halfSize.Y * cos));
+        min = _center - reach;
+        max = _center + reach;
     }
 }

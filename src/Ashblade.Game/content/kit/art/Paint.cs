@@ -58,6 +58,12 @@ internal sealed class LinearGradientPaint : Paint
     internal override void Shade(int y, int x0, Span<Vector4> output)
     {
         float py = y + 0.5f - _from.Y;
+        if (_axis.X == 0f)
+        {
+            // A vertical gradient (the sky, mist bands) has one colour along a row.
+            output.Fill(_ramp.At(py * _axis.Y));
+            return;
+        }
         for (int i = 0; i < output.Length; i++)
         {
             float px = x0 + i + 0.5f - _from.X;
