@@ -80,9 +80,10 @@ internal sealed class FrameRenderer : IDisposable
         _device.SetRenderTarget(null);
     }
 
-    /// <summary>The last rendered frame as RGBA bytes, top row first.</summary>
+    /// <summary>The last rendered frame as RGBA bytes, top row first, read once the device has finished drawing it.</summary>
     public byte[] ReadPixels()
     {
+        GlFinish.Wait();
         byte[] pixels = new byte[Input.DesignWidth * Input.DesignHeight * 4];
         Target.GetData(pixels);
         return pixels;
