@@ -22,6 +22,9 @@ public sealed class PurchaseKillTests
 
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
 
+    /// <summary>Kills added to a series none of whose kills found the file changed.</summary>
+    private const int ExtraKills = 10;
+
     private readonly ITestOutputHelper _output;
 
     public PurchaseKillTests(ITestOutputHelper output) => _output = output;
@@ -37,11 +40,16 @@ public sealed class PurchaseKillTests
         int changed = 0;
         int restartsFromBackup = 0;
         int midBuying = 0;
+        int extra = 0;
         byte[]? before = null;
         double startSeconds = 3;
         var spawned = Stopwatch.StartNew();
-        for (int kill = 0; kill < kills; kill++)
+        // On a busy machine a whole series can land before any restarted game saved a purchase; the series then
+        // goes on, with longer waits, until one kill finds the file changed (or it gives up and fails below).
+        for (int kill = 0; kill < kills || (changed == 0 && kill < kills + ExtraKills); kill++)
         {
+            double buyingSeconds = kill < kills ? 1.5 : 4;
+            extra += kill < kills ? 0 : 1;
             bool damageMainFirst = kill % 4 == 3;
             if (damageMainFirst)
             {
@@ -66,7 +74,7 @@ public sealed class PurchaseKillTests
                 {
                     Assert.True(game.WaitUntilClicking(StartTimeout), game.Output);
                     startSeconds = watch.Elapsed.TotalSeconds;
-                    Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * 1.5));
+                    Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * buyingSeconds));
                     midBuying++;
                 }
                 game.Kill();
@@ -89,7 +97,7 @@ public sealed class PurchaseKillTests
             }
             before = now;
         }
-        _output.WriteLine($"{kills} kills ({context}) in {spawned.Elapsed.TotalSeconds:F0} s: {midBuying} while buying, {changed} after the file had changed since the kill before, {restartsFromBackup} restarts from the backup");
+        _output.WriteLine($"{kills} kills and {extra} more ({context}) in {spawned.Elapsed.TotalSeconds:F0} s: {midBuying} while buying, {changed} after the file had changed since the kill before, {restartsFromBackup} restarts from the backup");
 
         // A last, graceful run clears what the killed ones left behind.
         using (BuyLoop.Running game = BuyLoop.Start(loop.Folder))
