@@ -175,6 +175,9 @@ internal sealed class BuyLoop : IDisposable
             return _process.ExitCode;
         }
 
+        /// <summary>Waits up to <paramref name="timeout"/>; true if the game exited in that time.</summary>
+        public bool WaitForExitOrNot(TimeSpan timeout) => _process.WaitForExit(timeout);
+
         public int WaitForExit(TimeSpan timeout)
         {
             Assert.True(_process.WaitForExit(timeout), $"the game did not finish within {timeout}");
@@ -217,5 +220,27 @@ internal sealed class BuyLoop : IDisposable
 
         [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
         public static extern int kill(int pid, int sig);
+
+        /// <summary>
+        /// Whether this process was started with <paramref name="signal"/> ignored, as the games it starts are
+        /// then too (Linux: the SigIgn mask of /proc/self/status).
+        /// </summary>
+        public static bool IsIgnoredHere(int signal)
+        {
+            const string Status = "/proc/self/status";
+            if (!File.Exists(Status))
+            {
+                return false;
+            }
+            foreach (string line in File.ReadLines(Status))
+            {
+                if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                {
+                    ulong mask = ulong.Parse(line["SigIgn:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                    return (mask & (1UL << (signal - 1))) != 0;
+                }
+            }
+            return false;
+        }
     }
 }

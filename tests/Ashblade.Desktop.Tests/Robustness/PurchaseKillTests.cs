@@ -177,6 +177,14 @@ public sealed class PurchaseKillTests
         // Well into the play.
         Thread.Sleep(1000);
 
+        if (BuyLoop.Posix.IsIgnoredHere(signal))
+        {
+            // Started with the signal ignored (a background job of a shell that does not control jobs), the
+            // game keeps it ignored as its launcher asked and plays on; SIGTERM still closes it the same way.
+            Assert.Equal(0, BuyLoop.Posix.kill(game.Id, signal));
+            Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(2)), "the game closed on a signal it was started ignoring");
+            (signal, name) = (BuyLoop.Posix.SIGTERM, "SIGTERM");
+        }
         Assert.Equal(0, game.Terminate(StartTimeout, signal));
 
         Assert.Empty(Directory.GetFiles(loop.Folder, "*.part"));
