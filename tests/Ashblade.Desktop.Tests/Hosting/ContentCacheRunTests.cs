@@ -21,7 +21,9 @@ public sealed class ContentCacheRunTests
 
         Assert.Contains($"content cache in {cache}", cold);
         Assert.True(entries >= 3, $"{entries} entries after a cold launch");
-        Assert.Equal(entries, Directory.GetFiles(cache, "*" + ContentStore.Extension).Length);
+        // The menu paints the game scene's art ahead on workers; a three-frame launch can close before the last
+        // of it is kept, and the warm launch then keeps that too; it loses nothing the cold one kept.
+        Assert.InRange(Directory.GetFiles(cache, "*" + ContentStore.Extension).Length, entries, entries + 8);
         Assert.DoesNotContain("content cache:", warm);
         Assert.Contains("content cache off", off);
         Assert.False(Directory.Exists(unused));
