@@ -77,27 +77,18 @@ public sealed class Transform : Component
     public Vector3 LocalEulerAngles
     {
         get => _localEuler;
-        set
-        {
-            Vector3 euler = Angles.Normalize(value);
-            if (_rotationFromEuler && Unchanged(euler, _localEuler))
-            {
-                return;
-            }
-            _localEuler = euler;
-            _localRotation = Angles.ToQuaternion(euler);
-            _rotationFromEuler = true;
-            Changed();
-        }
+        set => SetLocalEuler(Angles.Normalize(value));
     }
 
     /// <summary>
     /// Turns about the local z axis alone, the x and y angles kept as they are: the keyed swing of a part. The
     /// same as writing the three angles, without normalising again the two that were normalised when set.
     /// </summary>
-    internal void SetLocalAngleZ(float degrees)
+    internal void SetLocalAngleZ(float degrees) => SetLocalEuler(new Vector3(_localEuler.X, _localEuler.Y, Angles.Normalize(degrees)));
+
+    /// <summary>Angles already normalised; writing the ones it holds again changes nothing.</summary>
+    private void SetLocalEuler(Vector3 euler)
     {
-        var euler = new Vector3(_localEuler.X, _localEuler.Y, Angles.Normalize(degrees));
         if (_rotationFromEuler && Unchanged(euler, _localEuler))
         {
             return;
