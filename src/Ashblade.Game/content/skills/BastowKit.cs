@@ -70,11 +70,7 @@ public sealed class BastowKit : PlayerKit, ISkillKit
             (0.9f, nameof(BastowGyrall.FinishWaterDragon)),
             (0.95f, nameof(Skill2.FinishSkillAttack2)),
         ];
-        if (events.TryGetValue(state, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[state] = leap;
+        AddEvents(events, state, leap);
         return events;
     }
 

@@ -72,11 +72,7 @@ public sealed class DromekKit : PlayerKit, ISkillKit
             (BombRelease + 0.12f, nameof(DromekSumon.EnableCanGetHit)),
             (SUMON_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
-        if (events.TryGetValue(STATE_SUMON, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[STATE_SUMON] = leap;
+        AddEvents(events, STATE_SUMON, leap);
         return events;
     }
 

@@ -71,11 +71,7 @@ public sealed class GorvathKit : PlayerKit, ISkillKit
             (FIST_UNTIL, nameof(GorvathHit.HideGorvathBox)),
             (0.95f, nameof(GorvathHit.DKM)),
         ];
-        if (events.TryGetValue(state, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[state] = leap;
+        AddEvents(events, state, leap);
         return events;
     }
 

@@ -88,11 +88,7 @@ public sealed class OakrenKit : PlayerKit, ISkillKit
             (GolemRelease + 0.02f, nameof(SumonWoodSkill2.MakeDunmarSound)),
             (GOLEM_FINISH, nameof(SumonWoodSkill2.FinishWoodSkill2)),
         ];
-        if (events.TryGetValue(STATE_GOLEM, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[STATE_GOLEM] = leap;
+        AddEvents(events, STATE_GOLEM, leap);
         return events;
     }
 

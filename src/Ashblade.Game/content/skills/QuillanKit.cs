@@ -90,11 +90,7 @@ public sealed class QuillanKit : PlayerKit, ISkillKit
             (BralokRelease, nameof(BralokWaterDragon.InitBralokDragon)),
             (BRALOK_FINISH, nameof(BralokWaterDragon.FinishBralokDragon)),
         ];
-        if (events.TryGetValue(STATE_BRALOK, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[STATE_BRALOK] = leap;
+        AddEvents(events, STATE_BRALOK, leap);
         return events;
     }
 

@@ -91,11 +91,7 @@ public sealed class QuorlKit : PlayerKit, ISkillKit
             (DragonRelease, nameof(WaterDragonSkill.GenDragon)),
             (DRAGON_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
-        if (events.TryGetValue(STATE_WATER_DRAGON, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[STATE_WATER_DRAGON] = leap;
+        AddEvents(events, STATE_WATER_DRAGON, leap);
         return events;
     }
 

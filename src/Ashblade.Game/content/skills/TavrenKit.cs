@@ -107,11 +107,7 @@ public sealed class TavrenKit : PlayerKit, ISkillKit
             (CloneRelease, nameof(TavrenClone.GenDragon)),
             (CLONE_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
-        if (events.TryGetValue(STATE_CLONE, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[STATE_CLONE] = leap;
+        AddEvents(events, STATE_CLONE, leap);
         return events;
     }
 

@@ -129,11 +129,7 @@ public sealed class VessorKit : PlayerKit, ISkillKit
         {
             appear.Add((APPEAR_END + 0.01f, nameof(SkillScript.FinishSkillAttack)));
         }
-        if (events.TryGetValue(VessorCloneScript.STATE_APPEAR, out IReadOnlyList<(float Time, string Function)>? own))
-        {
-            appear.AddRange(own);
-        }
-        events[VessorCloneScript.STATE_APPEAR] = appear;
+        AddEvents(events, VessorCloneScript.STATE_APPEAR, appear);
         if (revka)
         {
             return events;
@@ -145,11 +141,7 @@ public sealed class VessorKit : PlayerKit, ISkillKit
             (FireBallRelease, nameof(VessorFireBall.InitFireBall)),
             (FIRE_BALL_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
-        if (events.TryGetValue(MoveListController.DEFAULT_SKILL_NAME, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            cast.AddRange(plain);
-        }
-        events[MoveListController.DEFAULT_SKILL_NAME] = cast;
+        AddEvents(events, MoveListController.DEFAULT_SKILL_NAME, cast);
         return events;
     }
 

@@ -85,11 +85,7 @@ public sealed class ZorathKit : PlayerKit, ISkillKit
             (GYRALL_FINISH, nameof(Skill2.FinishSkillAttack2)),
         ];
         string state = MoveListController.DEFAULT_SKILL_NAME;
-        if (events.TryGetValue(state, out IReadOnlyList<(float Time, string Function)>? plain))
-        {
-            leap.AddRange(plain);
-        }
-        events[state] = leap;
+        AddEvents(events, state, leap);
         return events;
     }
 

@@ -135,6 +135,17 @@ public class PlayerKit
         }
     }
 
+    /// <summary>Puts <paramref name="added"/> on <paramref name="state"/>, ahead of the events the state already has.</summary>
+    protected static void AddEvents(Dictionary<string, IReadOnlyList<(float Time, string Function)>> events, string state,
+        List<(float Time, string Function)> added)
+    {
+        if (events.TryGetValue(state, out IReadOnlyList<(float Time, string Function)>? existing))
+        {
+            added.AddRange(existing);
+        }
+        events[state] = added;
+    }
+
     /// <summary>The events the player's components are called by; a kit adds the ones of its skills.</summary>
     public virtual Dictionary<string, IReadOnlyList<(float Time, string Function)>> Events()
     {
